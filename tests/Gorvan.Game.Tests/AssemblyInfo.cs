@@ -1,0 +1,2 @@
+// The game keeps static state (the event hub, the time scale), so its tests run one after the other.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
