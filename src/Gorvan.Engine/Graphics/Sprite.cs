@@ -1,0 +1,20 @@
+using System.Drawing;
+using System.Numerics;
+
+namespace Gorvan.Engine.Graphics;
+
+/// <summary>A region of a texture, with the pivot as a fraction of the region (0,0 = bottom left).</summary>
+public sealed class Sprite(string name, Texture texture, RectangleF region, Vector2 pivot, float pixelsPerUnit = 100f)
+{
+    public string Name { get; } = name;
+    public Texture Texture { get; } = texture;
+    public RectangleF Region { get; } = region;
+    public Vector2 Pivot { get; } = pivot;
+    public float PixelsPerUnit { get; } = pixelsPerUnit;
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 WorldSize => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
+
+    public static Sprite Whole(Texture texture, float pixelsPerUnit = 100f) =>
+        new(texture.Name, texture, new RectangleF(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+}
