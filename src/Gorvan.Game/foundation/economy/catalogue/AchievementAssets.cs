@@ -17,7 +17,7 @@ public static class AchievementAssets
     public static readonly AchievementVG Achievement011 = new("AH011", StatType.OpenChest, 10, 100, 1000, 10000, 100000, true);
     public static readonly AchievementVG Achievement012 = new("AH012", StatType.GetFairyPresent, 5, 50, 500, 5000, 50000, true);
     public static readonly AchievementVG Achievement013 = new("AH013", StatType.UseJumpAttack, 3, 30, 300, 3000, 30000, true);
-    public static readonly AchievementVG Achievement014 = new("AH014", StatType.GetCriticalHit, 10, 5000, 5000000, 5e9, 5e12, true); 14
+    public static readonly AchievementVG Achievement014 = new("AH014", StatType.GetCriticalHit, 10, 5000, 5000000, 5e9, 5e12, true);
 
     public static readonly List<AchievementVG> Achievements = new()
     {
