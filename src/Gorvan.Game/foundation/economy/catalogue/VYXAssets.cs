@@ -41,7 +41,7 @@ public sealed class VYXAssets : IStoreCatalog
         DIAMOND_180PACK, DIAMOND_500PACK, DIAMOND_1200PACK, DIAMOND_3100PACK, DIAMOND_6500PACK, DIAMOND_14000PACK,
     };
 
-    public static readonly CharacterLevelVG AvatarLevelVG = new("AVATAR_LEVELS", 1, 5);
+    public static readonly CharacterLevelVG AvatarLevelVG = new(CharacterLevelVG.AVATAR_LEVEL_ITEM_ID, 1, 5);
 
     public static readonly AvatarActiveSkillVG HeavenlyStrikeASVG = new HeavenlyStrikeASVG(AvatarLevelVG);
     public static readonly AvatarActiveSkillVG ShadowCloneASVG = new ShadowCloneASVG(AvatarLevelVG);
