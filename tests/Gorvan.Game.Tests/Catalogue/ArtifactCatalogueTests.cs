@@ -26,7 +26,6 @@ public class ArtifactCatalogueTests
     }
 
     [Theory]
-    //          id       rare  max            allDmg  effect  X      Y     gacha
     [InlineData("AR001", 2, int.MaxValue, 0.3, 1d, 0.7f, 1.5f, true)]
     [InlineData("AR008", 1, 10, 0.6, 0.05, 0.4f, 1.5f, true)]
     [InlineData("AR021", 2, int.MaxValue, 0.15, 0.005, 0.7f, 1.7f, true)]

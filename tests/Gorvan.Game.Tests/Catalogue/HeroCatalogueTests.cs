@@ -6,7 +6,7 @@ public class HeroCatalogueTests
 {
     private static readonly int[] UnlockLevels = { 10, 25, 50, 100, 200, 400, 800 };
 
-    private static double BaseCost(CharacterLevelVG hero) => CatalogueFields.Read<double>(hero, "baseCost");
+    private static double BaseCost(CharacterLevelVG hero) => hero.BaseCost;
 
     [Fact]
     public void Heroes_are_HE001_to_HE033_in_order_starting_at_level_zero()
@@ -17,7 +17,7 @@ public class HeroCatalogueTests
             var hero = HeroAssets.Heroes[i];
             Assert.Equal($"HE{i + 1:000}", hero.ItemId);
             Assert.Equal(0, hero.MinLevel);
-            // Other parts turn an id back into a position this way.
+            // The rest of the game turns an id back into a position this way.
             Assert.Equal(i, int.Parse(hero.ItemId.Substring(2)) - 1);
         }
         Assert.Same(HeroAssets.Hero001, HeroAssets.Heroes[0]);

@@ -71,7 +71,7 @@ public class StoreCatalogueTests
     public void Avatar_level_starts_at_one_with_base_cost_five()
     {
         Assert.Equal(1, VYXAssets.AvatarLevelVG.MinLevel);
-        Assert.Equal(5d, CatalogueFields.Read<double>(VYXAssets.AvatarLevelVG, "baseCost"));
+        Assert.Equal(5d, VYXAssets.AvatarLevelVG.BaseCost);
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public sealed class VYXAssets : IStoreCatalog
     private static readonly Currency RELIC_CURRENCY = new("Relics", "", VYXStoreConstant.RELIC_CURRENCY_ID);
     private static readonly Currency DIAMOND_CURRENCY = new("Diamonds", "", VYXStoreConstant.DIAMOND_CURRENCY_ID);
 
-    // Not handed to the store package; kept for the free-diamond reward.
+    // Not handed to the store package.
     public static readonly CurrencyPack DIAMOND_25PACK = new(
         "Free 25 Diamond", "Free 25 Diamond", "diamonds_25", 25, VYXStoreConstant.DIAMOND_CURRENCY_ID,
         new CurrencyPayment(VYXStoreConstant.DIAMOND_CURRENCY_ID, 0));
