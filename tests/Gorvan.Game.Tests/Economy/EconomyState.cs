@@ -45,6 +45,8 @@ internal sealed class EconomyState : IDisposable
 
     public void Dispose()
     {
+        // Leave an empty store behind, so no fixture good is found by later tests.
+        _ = new GoodsStore();
         Preferences.Default = _previousPrefs;
         VYXStoreInventory.ClearCachedBalances();
         FoundationLinks.LevelUpHero = _levelUpHero;
