@@ -25,9 +25,11 @@ public sealed class AnimationClip
     public float Duration { get; }
     public bool Loop { get; }
     public IReadOnlyList<AnimationTrack> Tracks => _tracks;
+    internal List<AnimationTrack> TrackList => _tracks;
 
     /// <summary>Events in time order (equal times keep the order they were added).</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
+    internal List<AnimationEvent> EventList => _events;
 
     public AnimationClip Add(AnimationTrack track)
     {

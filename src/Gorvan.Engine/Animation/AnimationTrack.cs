@@ -54,27 +54,31 @@ public abstract class AnimationTrack
 
     private static ITintTarget? FirstTint(SceneObject o)
     {
-        foreach (var c in o.Components)
-            if (c is ITintTarget t && !c.IsDestroyed) return t;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ITintTarget t && !components[i].IsDestroyed) return t;
         return null;
     }
 
     private static void WriteTint(SceneObject o, Color value)
     {
-        foreach (var c in o.Components)
-            if (c is ITintTarget t && !c.IsDestroyed) t.Tint = value;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ITintTarget t && !components[i].IsDestroyed) t.Tint = value;
     }
 
     private static void WriteAlpha(SceneObject o, float alpha)
     {
-        foreach (var c in o.Components)
-            if (c is ITintTarget t && !c.IsDestroyed) t.Tint = t.Tint.WithAlpha(alpha);
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ITintTarget t && !components[i].IsDestroyed) t.Tint = t.Tint.WithAlpha(alpha);
     }
 
     private static void WriteSprite(SceneObject o, Sprite? sprite)
     {
-        foreach (var c in o.Components)
-            if (c is ISpriteTarget t && !c.IsDestroyed) t.Sprite = sprite;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ISpriteTarget t && !components[i].IsDestroyed) t.Sprite = sprite;
     }
 
     private sealed class Track<T>(

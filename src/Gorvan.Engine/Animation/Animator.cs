@@ -201,7 +201,7 @@ public sealed class Animator : Component
         _blendFrom = null;
         if (blendSeconds > 0f)
         {
-            var tracks = state.Clip.Tracks;
+            var tracks = state.Clip.TrackList;
             _blendFrom = new object?[tracks.Count];
             for (var i = 0; i < tracks.Count; i++)
                 if (Resolve(tracks[i].Path) is { } target) _blendFrom[i] = tracks[i].Capture(target);
@@ -222,7 +222,7 @@ public sealed class Animator : Component
     {
         foreach (var t in _fromAny)
             if (t.Target != _current!.Name && Ready(t) && Take(t)) return true;
-        foreach (var t in _current!.Transitions)
+        foreach (var t in _current!.TransitionList)
             if (Ready(t) && Take(t)) return true;
         return false;
     }
@@ -230,7 +230,7 @@ public sealed class Animator : Component
     private bool Ready(AnimatorTransition t)
     {
         if (t.ExitTime is { } exit && _time < ExitAt(_current!.Clip, exit) - 1e-6) return false;
-        foreach (var c in t.Conditions)
+        foreach (var c in t.ConditionList)
             if (!Holds(c)) return false;
         return true;
     }
@@ -257,7 +257,7 @@ public sealed class Animator : Component
             Log.Warning($"Animator on '{Owner.Name}': transition to missing state \"{t.Target}\".");
             return false;
         }
-        foreach (var c in t.Conditions)
+        foreach (var c in t.ConditionList)
             if (c.Kind == ConditionKind.If && _parameters.TryGetValue(c.Parameter, out var p) && p.Kind == ParameterKind.Trigger)
                 p.Value = 0;
         Enter(next, 0f, t.BlendSeconds);
@@ -268,13 +268,13 @@ public sealed class Animator : Component
     private double NextExitTime(AnimatorState state)
     {
         var best = double.PositiveInfinity;
-        foreach (var t in state.Transitions)
+        foreach (var t in state.TransitionList)
         {
             if (t.ExitTime is not { } exit) continue;
             var at = ExitAt(state.Clip, exit);
             if (at <= _time || at >= best) continue;
             var holds = true;
-            foreach (var c in t.Conditions) holds &= Holds(c);
+            foreach (var c in t.ConditionList) holds &= Holds(c);
             if (holds) best = at;
         }
         return best;
@@ -296,14 +296,14 @@ public sealed class Animator : Component
         _startInclusive = false;
         if (target != _time) _poseDirty = true;
         _time = target;
-        if (clip.Events.Count > 0 && (target > from || inclusive)) FireEvents(clip, from, target, inclusive);
+        if (clip.EventList.Count > 0 && (target > from || inclusive)) FireEvents(clip, from, target, inclusive);
     }
 
     /// <summary>Fires each event occurrence in (from, to] once, pass by pass, in time order.</summary>
     private void FireEvents(AnimationClip clip, double from, double to, bool inclusive)
     {
         var version = _version;
-        var events = clip.Events;
+        var events = clip.EventList;
         if (!clip.Loop)
         {
             foreach (var e in events)
@@ -358,7 +358,7 @@ public sealed class Animator : Component
             weight = _blendSeconds <= 0f ? 1f : Math.Clamp(_blendElapsed / _blendSeconds, 0f, 1f);
             if (weight >= 1f) _blendFrom = null;
         }
-        var tracks = clip.Tracks;
+        var tracks = clip.TrackList;
         for (var i = 0; i < tracks.Count; i++)
         {
             var target = Resolve(tracks[i].Path);

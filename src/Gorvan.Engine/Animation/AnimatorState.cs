@@ -22,6 +22,7 @@ public sealed class AnimatorTransition
 
     public string Target { get; }
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
+    internal List<AnimatorCondition> ConditionList => _conditions;
 
     /// <summary>Time spent in the state before the move, as a fraction of its clip (1 = one full pass); null = at once.</summary>
     public float? ExitTime { get; private set; }
@@ -76,6 +77,7 @@ public sealed class AnimatorState
     } = 1f;
 
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
+    internal List<AnimatorTransition> TransitionList => _transitions;
 
     /// <summary>Runs each time the state is entered (by Play, a cross-fade or a transition).</summary>
     public event Action<Animator>? Entered;
