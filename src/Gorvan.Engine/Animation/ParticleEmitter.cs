@@ -1,7 +1,11 @@
+using System.Drawing;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Gorvan.Engine.Graphics;
+using Gorvan.Engine.Rendering;
 using Gorvan.Engine.Scene;
+using Gorvan.Engine.World;
+using Color = Gorvan.Engine.Graphics.Color;
+using Sprite = Gorvan.Engine.Graphics.Sprite;
 
 namespace Gorvan.Engine.Animation;
 
@@ -44,7 +48,7 @@ public struct Particle
 /// fades and sizes them over their life. Runs on game time unless told otherwise; <see cref="Simulate"/>
 /// moves it by hand, for effects that must play while game time is stopped.
 /// </summary>
-public sealed class ParticleEmitter : Component
+public sealed class ParticleEmitter : Component, IWorldDrawable
 {
     private static int _seedCounter;
 
@@ -86,6 +90,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Multiplies the start size over the particle's life (0..1).</summary>
     public Curve<float>? SizeOverLife { get; set; }
     public Sprite? Sprite { get; set; }
+
+    public string SortingLayer { get; set; } = SortingLayers.DefaultName;
+    public int OrderInLayer { get; set; }
 
     public IReadOnlyList<ParticleBurst> Bursts => _bursts;
     public int ParticleCount => _particles.Count;
@@ -173,6 +180,25 @@ public sealed class ParticleEmitter : Component
     private void ForChildren(Action<ParticleEmitter> act)
     {
         foreach (var e in ChildEmitters()) act(e);
+    }
+
+    /// <summary>Each particle as its sprite (width = size, height by the sprite's aspect) or, without one, a square.</summary>
+    public void DrawWorld(WorldDrawContext context)
+    {
+        if (_particles.Count == 0) return;
+        var toScreen = Space == SimulationSpace.Local ? Owner.LocalToWorld * context.WorldToScreen : context.WorldToScreen;
+        foreach (ref readonly var p in Particles)
+        {
+            if (p.Color.A == 0 || p.Size <= 0f) continue;
+            var sprite = p.Sprite;
+            var width = p.Size;
+            var height = sprite is { Region.Width: > 0f } ? p.Size * sprite.Region.Height / sprite.Region.Width : p.Size;
+            var pivot = sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+            var rect = new RectangleF(p.Position.X - pivot.X * width, p.Position.Y - pivot.Y * height, width, height);
+            var quad = Quad.Transform(rect, toScreen);
+            if (sprite != null) context.List.AddSprite(sprite.Texture, sprite.Region, quad, p.Color);
+            else context.List.AddRect(quad, p.Color);
+        }
     }
 
     // ---- simulation ----
