@@ -70,6 +70,22 @@ public class AnimatorTests
         Assert.Equal(1.0, _probe.Calls[1].RealTime, 3);
     }
 
+    [Theory]
+    [InlineData(2f, 1f, 2)]
+    [InlineData(1f, 1f, 4)]
+    [InlineData(1f, 0.5f, 8)]
+    [InlineData(0.5f, 1f, 8)]
+    public void Animator_and_state_speeds_scale_the_clip_clock(float animatorSpeed, float stateSpeed, int framesToEvent)
+    {
+        _host.FrameSeconds = 0.125f;
+        _animator.Speed = animatorSpeed;
+        _animator.AddState("Atk", Clip("atk", 1f).Event(0.5f, "Ping")).Speed = stateSpeed;
+        _host.StepFrames(framesToEvent - 1);
+        Assert.Empty(_probe.Calls);
+        _host.Step();
+        Assert.Single(_probe.Calls);
+    }
+
     [Fact]
     public void A_game_time_animator_stands_still_while_time_is_stopped()
     {
