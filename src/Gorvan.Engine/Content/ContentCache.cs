@@ -83,7 +83,9 @@ public sealed class ContentCache
         }
         catch (Exception e)
         {
-            var error = $"content bundle \"{fetch.Name}\" from {fetch.Address}: {e.Message}";
+            var error = e is NetException
+                ? $"content bundle \"{fetch.Name}\": {e.Message}"
+                : $"content bundle \"{fetch.Name}\" from {fetch.Address}: {e.Message}";
             Log.Warning(error);
             _runtime.MainLoop.Post(() =>
             {
