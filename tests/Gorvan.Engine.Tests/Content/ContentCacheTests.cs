@@ -76,7 +76,7 @@ public sealed class ContentCacheTests : IDisposable
 
         Assert.Null(second.Error);
         Assert.NotNull(second.Bundle!.FindSprite("pic"));
-        Assert.Equal(1, server.Seen.Count);
+        Assert.Single(server.Seen);
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class ContentCacheTests : IDisposable
         PumpAll(host, [fetch]);
 
         Assert.Null(fetch.Error);
-        Assert.Equal(1, server.Seen.Count);
+        Assert.Single(server.Seen);
         Assert.Equal(BundleFixture.Simple("kje").Length, new FileInfo(cache.CachePath("kje", 0)).Length);
     }
 
