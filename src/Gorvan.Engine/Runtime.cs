@@ -147,6 +147,7 @@ public sealed class Runtime
     {
         IsQuitting = true;
         ForEachCreated(static c => c.OnAppQuit());
+        Storage.Preferences.SaveAll();
     }
 
     private void ForEachCreated(Action<Component> moment)
