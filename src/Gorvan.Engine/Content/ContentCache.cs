@@ -2,7 +2,7 @@ using Gorvan.Engine.Diagnostics;
 using Gorvan.Engine.Graphics;
 using Gorvan.Engine.Net;
 using Gorvan.Engine.Scene;
-using Gorvan.Engine.Services;
+using Gorvan.Engine.Storage;
 
 namespace Gorvan.Engine.Content;
 

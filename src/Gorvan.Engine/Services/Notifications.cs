@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Gorvan.Engine.Diagnostics;
 using Gorvan.Engine.Graphics;
+using Gorvan.Engine.Storage;
 
 namespace Gorvan.Engine.Services;
 

@@ -121,6 +121,29 @@ public sealed class BundleLoadTests : IDisposable
         lock (errors) Assert.Contains(errors, e => e.Contains("Monster/Unregistered"));
     }
 
+    [Theory]
+    [InlineData("uri")]
+    [InlineData("uri.zip")]
+    [InlineData("rooted path")]
+    public void File_addresses_name_a_zip_of_the_build_folder(string form)
+    {
+        var path = Path.Combine(_folder, "built", "Android", "enemy-bundle");
+        var address = form switch
+        {
+            "uri" => new Uri(path).AbsoluteUri,
+            "uri.zip" => new Uri(path + ".zip").AbsoluteUri,
+            _ => "file:" + path,
+        };
+        var cache = new ContentCache(_host.Runtime, Path.Combine(_folder, "cache2"));
+
+        var fetch = cache.Fetch(address);
+        Pump.Until(_host, () => fetch.IsDone);
+
+        Assert.Null(fetch.Error);
+        Assert.Equal("enemy-bundle", fetch.Bundle!.Name);
+        Assert.Empty(Directory.EnumerateFiles(cache.CacheFolder));
+    }
+
     [Fact]
     public void A_missing_file_bundle_reports_an_error()
     {

@@ -100,4 +100,34 @@ public sealed class FormPosterTests
         Assert.Equal(0, reply!.StatusCode);
         Assert.Contains("timed out", reply.Error);
     }
+
+    [Fact]
+    public async Task A_binary_download_hands_its_bytes_or_its_error_to_the_main_loop()
+    {
+        var data = Enumerable.Range(0, 300_000).Select(i => (byte)i).ToArray();
+        await using var server = await LoopbackServer.Start((ctx, _) =>
+        {
+            if (ctx.Request.Path == "/missing") { ctx.Response.StatusCode = 404; return Task.CompletedTask; }
+            ctx.Response.ContentLength = data.Length;
+            return ctx.Response.Body.WriteAsync(data).AsTask();
+        });
+        var host = new HeadlessHost();
+        var progress = new List<float>();
+        BinaryReply? found = null, missing = null;
+        var get = new BinaryGet();
+
+        await get.Get(server.BaseAddress + "/data", host.Runtime.MainLoop, r => found = r, p => { lock (progress) progress.Add(p); });
+        await get.Get(server.BaseAddress + "/missing", host.Runtime.MainLoop, r => missing = r);
+        Assert.Null(found);
+        Pump.Until(host, () => found != null && missing != null);
+
+        Assert.Equal(data, found!.Data);
+        lock (progress)
+        {
+            Assert.Equal(1f, progress[^1]);
+            Assert.Equal(progress.Order(), progress);
+        }
+        Assert.Null(missing!.Data);
+        Assert.Contains("404", missing.Error);
+    }
 }
