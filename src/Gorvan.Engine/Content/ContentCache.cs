@@ -14,6 +14,9 @@ namespace Gorvan.Engine.Content;
 /// </summary>
 public sealed class ContentCache
 {
+    /// <summary>The cache's folder name in the data folder.</summary>
+    public const string FolderName = "bundles";
+
     private readonly Runtime _runtime;
     private readonly BinaryGet _http;
     private readonly Dictionary<string, ContentBundle> _loaded = new(StringComparer.Ordinal);

@@ -16,6 +16,9 @@ public interface IAnalytics
 /// <summary>Desktop stand-in: every event becomes one JSON line appended to a file in the data folder.</summary>
 public sealed class JsonLinesAnalytics(string filePath, TimeProvider? clock = null) : IAnalytics
 {
+    /// <summary>The file's name in the data folder.</summary>
+    public const string FileName = "analytics.jsonl";
+
     private readonly TimeProvider _clock = clock ?? TimeProvider.System;
     private readonly object _gate = new();
 

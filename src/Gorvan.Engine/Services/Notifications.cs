@@ -26,6 +26,9 @@ public interface ILocalNotifications
 /// <summary>Desktop stand-in: nothing is shown; the pending list lives in a JSON file in the data folder.</summary>
 public sealed class RecordedNotifications : ILocalNotifications
 {
+    /// <summary>The file's name in the data folder.</summary>
+    public const string FileName = "notifications.json";
+
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, Converters = { new ColorConverter() } };
     private readonly TimeProvider _clock;
     private readonly List<PendingNotification> _pending;

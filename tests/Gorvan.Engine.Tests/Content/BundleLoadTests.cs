@@ -52,21 +52,24 @@ public sealed class BundleLoadTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    /// <summary>Starts a load, checks nothing arrives before a frame, then returns what the callback got.</summary>
+    private T HandedOverOnMainLoop<T>(Action<Action<T?>> load) where T : class
+    {
+        T? value = null;
+        var thread = -1;
+        load(v => (value, thread) = (v, Environment.CurrentManagedThreadId));
+        Assert.Equal(-1, thread);
+        _host.Step();
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+        return value!;
+    }
+
     [Fact]
     public void A_template_is_built_from_its_code_template_with_its_sprites_on_the_main_loop()
     {
-        SceneObject? made = null;
-        var thread = -1;
-        _cache.LoadTemplate("enemy-bundle", "Enemy_001", obj =>
-        {
-            made = obj;
-            thread = Environment.CurrentManagedThreadId;
-        });
-        Assert.Null(made);
-        _host.Step();
+        var made = HandedOverOnMainLoop<SceneObject>(done => _cache.LoadTemplate("enemy-bundle", "Enemy_001", done));
 
-        Assert.Equal(Environment.CurrentManagedThreadId, thread);
-        Assert.Equal("Enemy_001(Clone)", made!.Name);
+        Assert.Equal("Enemy_001(Clone)", made.Name);
         var art = made.GetComponentInChildren<ArtHolder>()!;
         Assert.True(art.ReceivedBeforeCreated);
         Assert.Same(_cache.FindSprite("enemy-bundle", "enemy_001_body"), art.Received!["body"]);
@@ -80,18 +83,9 @@ public sealed class BundleLoadTests : IDisposable
     [Fact]
     public void A_sprite_is_handed_over_on_the_main_loop()
     {
-        Sprite? loaded = null;
-        var thread = -1;
-        _cache.LoadSprite("enemy-bundle", "bg001", s =>
-        {
-            loaded = s;
-            thread = Environment.CurrentManagedThreadId;
-        });
-        Assert.Null(loaded);
-        _host.Step();
+        var loaded = HandedOverOnMainLoop<Sprite>(done => _cache.LoadSprite("enemy-bundle", "bg001", done));
 
-        Assert.Equal(Environment.CurrentManagedThreadId, thread);
-        Assert.Equal("bg001", loaded!.Name);
+        Assert.Equal("bg001", loaded.Name);
         Assert.Equal(4, loaded.Texture.Width);
     }
 
