@@ -10,7 +10,7 @@ public sealed class StoreCollection
     public const string Name = "goods store";
 }
 
-internal sealed class FakePurchases : IPurchaseService
+internal sealed class FakePurchases : IMarketPurchases
 {
     public readonly List<(MarketProduct Product, Action<MarketReceipt> Completed, Action<string> Failed)> Started = new();
     public IReadOnlyList<string> Owned { get; set; } = [];
