@@ -96,6 +96,16 @@ public sealed class GoodsStoreTests
     }
 
     [Fact]
+    public void A_stored_negative_balance_reads_as_zero()
+    {
+        var file = Preferences.InMemory();
+        file.SetInt("GEMS", -40);
+        var store = new GoodsStore(file);
+        Assert.Equal(0, store.GetBalance("GEMS"));
+        Assert.Equal(5, store.Give("GEMS", 5));
+    }
+
+    [Fact]
     public void Ids_without_an_entry_keep_plain_balances()
     {
         Assert.Equal(4, _store.Give("CURRENCY_X", 4));

@@ -127,6 +127,15 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(["RelicBalanceUpdated", "RelicBalanceUpdated", "RelicBalanceUpdated"], _events.Events);
     }
 
+    [Fact]
+    public void An_unchecked_take_leaves_cache_and_store_at_zero()
+    {
+        VYXStoreInventory.ResetDiamond(5);
+        VYXStoreInventory.TakeDiamond(8);
+        Assert.Equal(0, VYXStoreInventory.GetDiamondBalance());
+        Assert.Equal(0, _state.Store.GetBalance(VYXStoreConstant.DIAMOND_CURRENCY_ID));
+    }
+
     [Theory]
     [InlineData(60, 60, false)]
     [InlineData(0, 60, false)]
