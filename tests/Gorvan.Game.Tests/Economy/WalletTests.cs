@@ -257,6 +257,26 @@ public sealed class UserManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void The_network_popup_pauses_only_when_game_time_is_stopped(float timeScale, bool pause)
+    {
+        var shown = new List<string>();
+        var previous = FoundationLinks.ShowMessagePopup;
+        FoundationLinks.ShowMessagePopup = (title, message, button, p) => shown.Add($"{title} {message} {button} {p}");
+        try
+        {
+            _users.Runtime.Time.TimeScale = timeScale;
+            _users.ShowNetworkNotReachablePopup();
+        }
+        finally
+        {
+            FoundationLinks.ShowMessagePopup = previous;
+        }
+        Assert.Equal([$"saveLoadWarning_title pvp_errorMsg_NoInternet btn_ok {pause}"], shown);
+    }
+
+    [Theory]
     [InlineData("gems")]
     [InlineData("relics")]
     public void A_negative_spend_grants_nothing(string currency)
