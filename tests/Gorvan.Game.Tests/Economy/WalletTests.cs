@@ -127,6 +127,15 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(["RelicBalanceUpdated", "RelicBalanceUpdated", "RelicBalanceUpdated"], _events.Events);
     }
 
+    [Fact]
+    public void An_unchecked_take_leaves_cache_and_store_at_zero()
+    {
+        VYXStoreInventory.ResetDiamond(5);
+        VYXStoreInventory.TakeDiamond(8);
+        Assert.Equal(0, VYXStoreInventory.GetDiamondBalance());
+        Assert.Equal(0, _state.Store.GetBalance(VYXStoreConstant.DIAMOND_CURRENCY_ID));
+    }
+
     [Theory]
     [InlineData(60, 60, false)]
     [InlineData(0, 60, false)]
@@ -245,6 +254,26 @@ public sealed class UserManagerTests : IDisposable
         Assert.Equal(3, VYXStoreInventory.GetRelicBalance());
         Assert.Equal(1, ran);
         Assert.DoesNotContain(_state.Log, l => l.StartsWith("overlay"));
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void The_network_popup_pauses_only_when_game_time_is_stopped(float timeScale, bool pause)
+    {
+        var shown = new List<string>();
+        var previous = FoundationLinks.ShowMessagePopup;
+        FoundationLinks.ShowMessagePopup = (title, message, button, p) => shown.Add($"{title} {message} {button} {p}");
+        try
+        {
+            _users.Runtime.Time.TimeScale = timeScale;
+            _users.ShowNetworkNotReachablePopup();
+        }
+        finally
+        {
+            FoundationLinks.ShowMessagePopup = previous;
+        }
+        Assert.Equal([$"saveLoadWarning_title pvp_errorMsg_NoInternet btn_ok {pause}"], shown);
     }
 
     [Theory]
