@@ -17,13 +17,13 @@ internal static class ContainerInstantiation
     {
         var runtime = RuntimeOf(container);
         var template = runtime.Templates.Find(path);
-        return template == null ? null : Instantiate(container, runtime, () => runtime.Instantiate(template));
+        return template == null ? null : Instantiate(container, template);
     }
 
-    public static SceneObject Instantiate(Container container, SceneObject original)
+    public static SceneObject Instantiate(Container container, Template template)
     {
-        var runtime = original.Runtime;
-        return Instantiate(container, runtime, () => runtime.Instantiate(original));
+        var runtime = RuntimeOf(container);
+        return Instantiate(container, runtime, () => runtime.Instantiate(template));
     }
 
     /// <summary>Takes the component the factory promises from a new root; a root without one is destroyed.</summary>
