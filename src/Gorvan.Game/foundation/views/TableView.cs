@@ -70,7 +70,7 @@ public class TableView : Component
         }
     }
 
-    private UIRect Content => m_scrollRect.Content;
+    private UIRect Content => m_scrollRect.Content!;
 
     private float Spacing => m_verticalLayoutGroup.Spacing;
 
@@ -81,6 +81,8 @@ public class TableView : Component
         isEmpty = true;
         m_scrollRect = Owner.GetComponent<ScrollView>()
                        ?? throw new InvalidOperationException($"The table on '{Owner.Name}' needs a scroll view on its object.");
+        if (m_scrollRect.Content == null)
+            throw new InvalidOperationException($"The scroll view of the table on '{Owner.Name}' has no content.");
         m_verticalLayoutGroup = Owner.GetComponentInChildren<VerticalLayout>(includeInactive: true)
                                 ?? throw new InvalidOperationException($"The table on '{Owner.Name}' needs a vertical layout among its children.");
         m_topPadding = NewSpacer("TopPadding");
