@@ -140,6 +140,14 @@ public sealed class UIViewLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_page_replacing_a_page_resumes_game_time()
+    {
+        _f.Runtime.Time.TimeScale = 0f;
+        _f.Loader.LoadPageView("PageB", _pageA);
+        Assert.Equal(1f, _f.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void Closing_a_view_does_not_restore_game_time()
     {
         var overlay = _f.Open<TestOverlay>(l => l.LoadOverlayView("OverC", _pageA, false, true));
