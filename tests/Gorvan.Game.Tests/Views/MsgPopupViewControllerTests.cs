@@ -1,5 +1,6 @@
 using Brisel.VYX;
 using Gorvan.Engine.Scene;
+using Gorvan.Engine.UI;
 
 namespace Gorvan.Game.Tests.Views;
 
@@ -74,6 +75,21 @@ public sealed class MsgPopupViewControllerTests : IDisposable
         _f.Host.Step();
 
         Assert.Equal(["ButtonTouch_1"], _f.Sounds);
+        Assert.False(_popup.Exists());
+    }
+
+    [Fact]
+    public void Tapping_the_shown_button_runs_the_action_and_only_the_button_closes_the_popup()
+    {
+        var runs = 0;
+        _popup.InputMsg("title_error", "msg_no_gems", "", () => runs++);
+        _f.Host.Step();
+
+        _f.Host.Tap(_popup.txt_message.Owner.GetComponent<UIRect>()!.ScreenPosition);
+        Assert.True(_popup.Exists());
+
+        _f.Host.Tap(_popup.btn.Owner.GetComponent<UIRect>()!.ScreenPosition);
+        Assert.Equal(1, runs);
         Assert.False(_popup.Exists());
     }
 

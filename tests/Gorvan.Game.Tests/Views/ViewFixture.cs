@@ -4,6 +4,7 @@ using Gorvan.Engine.Diagnostics;
 using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Injection;
 using Gorvan.Engine.Scene;
+using Gorvan.Engine.UI;
 using static Brisel.VYX.UIViewController;
 
 namespace Gorvan.Game.Tests.Views;
@@ -63,9 +64,11 @@ internal sealed class ViewFixture : IDisposable
         Runtime.Injector = Container.Inject;
 
         var canvas = new SceneObject(Runtime, "Canvas");
-        Pages = new SceneObject(Runtime, UIViewLoader.PageContainerName, canvas);
-        Overlays = new SceneObject(Runtime, UIViewLoader.OverlayContainerName, canvas);
-        Tips = new SceneObject(Runtime, UIViewLoader.TipsContainerName, canvas);
+        canvas.AddComponent<UIRect>();
+        canvas.AddComponent<UICanvas>();
+        Pages = StretchedUnder(canvas, UIViewLoader.PageContainerName);
+        Overlays = StretchedUnder(canvas, UIViewLoader.OverlayContainerName);
+        Tips = StretchedUnder(canvas, UIViewLoader.TipsContainerName);
 
         Container.Start();
         Loader = Container.Resolve<UIViewLoader>();
@@ -86,6 +89,13 @@ internal sealed class ViewFixture : IDisposable
     public List<string> Sounds { get; } = new();
     public Dictionary<string, string> Texts { get; } = new();
     public List<(LogLevel Level, string Line)> Logged { get; } = new();
+
+    private SceneObject StretchedUnder(SceneObject parent, string name)
+    {
+        var container = new SceneObject(Runtime, name, parent);
+        container.AddComponent<UIRect>().Stretch();
+        return container;
+    }
 
     public void Register<T>(UIViewType kind, string name, Action<T>? configure = null) where T : UIViewController, new() =>
         UIViewTemplates.RegisterView(Runtime.Templates, kind, name, rt =>
