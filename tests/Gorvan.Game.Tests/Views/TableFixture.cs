@@ -82,6 +82,7 @@ internal sealed class TableFixture<TCell> where TCell : TestCell, new()
         Canvas.AddComponent<UICanvas>();
         var table = new SceneObject(Runtime, "Table", Canvas);
         table.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(600f, WindowHeight));
+        table.AddComponent<ImageView>(); // something under the pointer for the wheel
         Scroll = table.AddComponent<ScrollView>();
         Content = new SceneObject(Runtime, "Content", table);
         var contentRect = Content.AddComponent<UIRect>();

@@ -76,6 +76,19 @@ public sealed class TableViewTests
     }
 
     [Fact]
+    public void The_wheel_over_the_table_moves_its_rows()
+    {
+        _f.Loaded();
+        _f.Host.MovePointer(_f.Scroll.Owner.GetComponent<UIRect>()!.ScreenPosition);
+        _f.Host.Step();
+
+        _f.Host.ScrollWheel(-3f * _f.RowPitch / _f.Scroll.WheelStep);
+        _f.Host.Step();
+
+        AssertShowsRows(Rows(3, 8));
+    }
+
+    [Fact]
     public void Scrolling_back_up_adds_rows_at_the_start()
     {
         _f.Loaded();
