@@ -177,17 +177,19 @@ public class DrawListTests
         shadow.Distance = new Vector2(3f, -3f);
 
         var texts = Build(scene).OfKind<TextCommand>().ToArray();
+        var width = label.PreferredWidth;
         Build(scene);
+        Assert.Equal(width, label.PreferredWidth);
 
         Assert.Equal(2, texts.Length);
         Assert.Equal(shadow.Color, texts[0].Color);
         Assert.Equal(label.Color, texts[1].Color);
         Assert.Equal(30f, texts[1].Size, 3);
         Assert.Equal(texts[1].Glyphs[0].Position + new Vector2(3f, 3f) * 0.75f, texts[0].Glyphs[0].Position);
-        Assert.Equal(1, label.LayoutCount);
+        Assert.Equal(2, label.LayoutCount); // once in the box, once unwrapped for the preferred width
         label.Text = "13K";
         Build(scene);
-        Assert.Equal(2, label.LayoutCount);
+        Assert.Equal(3, label.LayoutCount);
     }
 
     [Fact]
