@@ -18,6 +18,8 @@ public sealed class Label : UIGraphic
     private FontFace? _font;
     private TextLayoutResult? _layout;
     private LayoutKey _layoutKey;
+    private TextLayoutResult? _unwrapped;
+    private LayoutKey _unwrappedKey;
 
     public Label() => RaycastTarget = false;
 
@@ -51,7 +53,20 @@ public sealed class Label : UIGraphic
     internal int LayoutCount { get; private set; }
 
     /// <summary>The width of the text on one line per paragraph, without wrapping.</summary>
-    public float PreferredWidth => Measure(null, null).Width;
+    public float PreferredWidth
+    {
+        get
+        {
+            // Kept apart from the boxed layout, so that measuring each frame does not undo the drawing cache.
+            var key = Key(null, null);
+            if (_unwrapped == null || !key.Equals(_unwrappedKey))
+            {
+                _unwrapped = Lay(key);
+                _unwrappedKey = key;
+            }
+            return _unwrapped.Width;
+        }
+    }
 
     /// <summary>The height of the text wrapped at the current width.</summary>
     public float PreferredHeight => CurrentLayout.Height;
@@ -70,12 +85,20 @@ public sealed class Label : UIGraphic
 
     private TextLayoutResult Measure(float? wrapWidth, float? boxWidth)
     {
-        var key = new LayoutKey(_text, Font, Font.Metrics, FontSize, LineSpacing, wrapWidth, boxWidth, HorizontalAlign);
+        var key = Key(wrapWidth, boxWidth);
         if (_layout != null && key.Equals(_layoutKey)) return _layout;
-        _layout = TextLayout.Layout(new TextLayoutRequest(_text, Font, FontSize, LineSpacing, wrapWidth, HorizontalAlign, boxWidth));
+        _layout = Lay(key);
         _layoutKey = key;
-        LayoutCount++;
         return _layout;
+    }
+
+    private LayoutKey Key(float? wrapWidth, float? boxWidth) =>
+        new(_text, Font, Font.Metrics, FontSize, LineSpacing, wrapWidth, boxWidth, HorizontalAlign);
+
+    private TextLayoutResult Lay(LayoutKey key)
+    {
+        LayoutCount++;
+        return TextLayout.Layout(new TextLayoutRequest(key.Text, key.Font, key.Size, key.Spacing, key.Wrap, key.Align, key.Box));
     }
 
     internal override void Draw(UIDrawContext context, in RectangleF rect, Matrix3x2 toScreen)
