@@ -161,11 +161,10 @@ public sealed class PointerDispatcher
         var world = camera.ScreenToWorld(screen);
         foreach (var collider in Collider.OverlapAll(_runtime, world))
         foreach (var component in collider.Owner.Components)
-        {
-            if (!component.IsLive || component is not IWorldPointerHandler handler) continue;
-            _worldPressed.Add((handler, collider));
-            handler.OnWorldPress(new WorldPointerEvent(screen, world, collider));
-        }
+            if (component.IsLive && component is IWorldPointerHandler handler) _worldPressed.Add((handler, collider));
+        // Handlers run after the search, as they may add or remove components.
+        foreach (var (handler, collider) in _worldPressed.ToArray())
+            if (((Component)handler).Exists()) handler.OnWorldPress(new WorldPointerEvent(screen, world, collider));
     }
 
     private void ReleaseWorld(Vector2 screen)

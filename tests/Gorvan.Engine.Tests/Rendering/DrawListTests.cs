@@ -192,6 +192,26 @@ public class DrawListTests
         Assert.Equal(3, label.LayoutCount);
     }
 
+    [Theory]
+    [InlineData(HorizontalAlign.Left, VerticalAlign.Top, 160f, 590f)]
+    [InlineData(HorizontalAlign.Center, VerticalAlign.Middle, 160f + (400f - 22f) / 2f, 590f + (100f - 24f) / 2f)]
+    [InlineData(HorizontalAlign.Right, VerticalAlign.Bottom, 160f + 400f - 22f, 590f + 100f - 24f)]
+    public void ALabelPlacesItsTextByItsAlignmentInsideItsRectangle(HorizontalAlign h, VerticalAlign v, float x, float y)
+    {
+        var scene = new UIScene();
+        var label = scene.Rect("Name", 360, 640, 400, 100).Owner.AddComponent<Label>();
+        label.Font = new FontFace("Fonts/test");
+        label.FontSize = 20;           // approximate metrics: 11 per Latin letter, lines 24 high
+        label.Text = "ab";
+        label.HorizontalAlign = h;
+        label.VerticalAlign = v;
+
+        var first = Build(scene).OfKind<TextCommand>().Single().Glyphs[0].Position;
+
+        Assert.Equal(x, first.X, 2);
+        Assert.Equal(y, first.Y, 2);
+    }
+
     [Fact]
     public void AMissingSpriteIsAPlaceholderReportedOncePerName()
     {
