@@ -79,12 +79,7 @@ public sealed class UIRect : Component
     /// <summary>The upright bounds of the element on the canvas.</summary>
     public RectangleF CanvasBounds
     {
-        get
-        {
-            var quad = Quad.Transform(Rect, LocalToCanvas);
-            var b = quad.Bounds;
-            return b;
-        }
+        get => Quad.Transform(Rect, LocalToCanvas).Bounds;
     }
 
     /// <summary>The pivot's position in window pixels.</summary>
