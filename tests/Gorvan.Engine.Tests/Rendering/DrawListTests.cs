@@ -144,6 +144,28 @@ public class DrawListTests
     }
 
     [Theory]
+    [InlineData(0.5f, false, 5, 360f, 690f)]   // clockwise to the bottom middle, past two corners
+    [InlineData(0.75f, false, 6, 310f, 640f)]  // to the left middle, past three
+    [InlineData(0.25f, true, 4, 310f, 640f)]   // counter-clockwise: a quarter ends at the left middle
+    public void ARadialFillPassesTheCornersItSweeps(float amount, bool reversed, int vertexCount, float endX, float endY)
+    {
+        var scene = new UIScene();
+        var image = scene.Image("Cooldown", 360, 640, 100, 100);
+        image.Fill = FillMode.Radial;
+        image.FillReversed = reversed;
+        image.FillAmount = amount;
+
+        var fan = Build(scene).OfKind<FanCommand>().Single();
+
+        Assert.Null(fan.Texture);
+        Assert.Equal(vertexCount, fan.Vertices.Length);
+        Assert.True(ImageView.SignedArea(fan.Vertices) < 0);
+        // After reordering for the screen, the sweep's end is either the first or the last edge point.
+        var ends = new[] { fan.Vertices[1].Position, fan.Vertices[^1].Position }.Select(p => new Vector2(MathF.Round(p.X), MathF.Round(p.Y)));
+        Assert.Contains(new Vector2(endX, endY), ends);
+    }
+
+    [Theory]
     [InlineData(FillMode.Horizontal, false, 300f, 590f, 40f, 100f, 0f, 0f, 4f, 10f)]
     [InlineData(FillMode.Horizontal, true, 360f, 590f, 40f, 100f, 6f, 0f, 4f, 10f)]
     [InlineData(FillMode.Vertical, false, 310f, 650f, 100f, 40f, 0f, 6f, 10f, 4f)]
