@@ -251,6 +251,23 @@ public class DrawListTests
     }
 
     [Fact]
+    public void TheRecorderBuildsTheListAfterEveryHostFrame()
+    {
+        var scene = new UIScene();
+        var recorder = new DrawListRecorder();
+        scene.Host.Renderer = recorder;
+        var image = scene.Image("Plate", 360, 640, 100, 100);
+
+        scene.Host.Step();
+        Assert.Single(recorder.Last.OfKind<RectCommand>());
+        image.Owner.SetActive(false);
+        scene.Host.Step();
+
+        Assert.Empty(recorder.Last.OfKind<RectCommand>());
+        Assert.Equal(2, recorder.Frames);
+    }
+
+    [Fact]
     public void AnUnknownSortingLayerDrawsInDefault()
     {
         Assert.Equal(SortingLayers.IndexOf("Default"), SortingLayers.IndexOf("NoSuchLayer"));
