@@ -14,7 +14,8 @@ public sealed class PointerDispatcher
 {
     private readonly Runtime _runtime;
     private readonly PointerEvent _event = new();
-    private readonly List<Component> _hovered = new();
+    private List<Component> _hovered = new();
+    private List<Component> _hoveredNext = new();
     private readonly List<(IWorldPointerHandler Handler, Collider Collider)> _worldPressed = new();
     private Component? _pressHandler;
     private Component? _clickHandler;
@@ -89,16 +90,17 @@ public sealed class PointerDispatcher
 
     private void UpdateHover()
     {
-        var now = new List<Component>();
+        var now = _hoveredNext;
+        var before = _hovered;
+        now.Clear();
         for (var o = HitObject; o != null; o = o.Parent)
             foreach (var component in o.Components)
                 if (component.IsLive && component is IPointerEnterHandler or IPointerExitHandler) now.Add(component);
-        foreach (var old in _hovered)
+        (_hovered, _hoveredNext) = (now, before);
+        foreach (var old in before)
             if (!now.Contains(old) && old.Exists() && old is IPointerExitHandler exit) exit.OnPointerExit(_event);
         foreach (var component in now)
-            if (!_hovered.Contains(component) && component is IPointerEnterHandler enter) enter.OnPointerEnter(_event);
-        _hovered.Clear();
-        _hovered.AddRange(now);
+            if (!before.Contains(component) && component is IPointerEnterHandler enter) enter.OnPointerEnter(_event);
     }
 
     private void Press(Vector2 canvasPoint, Vector2 screen)

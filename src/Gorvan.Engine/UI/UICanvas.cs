@@ -28,6 +28,7 @@ public sealed class UICanvas : Component
         var result = new List<UICanvas>();
         foreach (var canvas in LiveCanvases.Snapshot(runtime))
             if (canvas.IsLive && canvas.Owner.Parent?.GetComponentInParent<UICanvas>() == null) result.Add(canvas);
+        if (result.Count < 2) return result;
         return result.OrderBy(c => c.SortOrder).ThenBy(c => c.Owner.Root.SiblingIndex).ToList();
     }
 }
