@@ -176,8 +176,10 @@ public static class UILayout
     /// <summary>The active children with a rectangle that a layout places, in sibling order.</summary>
     public static IEnumerable<UIRect> LaidOutChildren(SceneObject obj)
     {
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveInHierarchy || LayoutElement.Ignored(child)) continue;
             if (child.GetComponent<UIRect>() is { } rect) yield return rect;
         }

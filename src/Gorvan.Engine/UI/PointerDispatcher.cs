@@ -74,8 +74,9 @@ public sealed class PointerDispatcher
             UITree.Walk(canvases[c].Owner,
                 (obj, rect, toCanvas) =>
                 {
-                    foreach (var component in obj.Components)
-                        if (component is UIGraphic { IsLive: true, RaycastTarget: true } && UITree.Contains(rect, toCanvas, canvasPoint))
+                    var components = obj.Components;
+                    for (var i = 0; i < components.Count; i++)
+                        if (components[i] is UIGraphic { IsLive: true, RaycastTarget: true } && UITree.Contains(rect, toCanvas, canvasPoint))
                         {
                             top = obj;
                             break;

@@ -251,6 +251,30 @@ public class DrawListTests
     }
 
     [Fact]
+    public void StillElementsReuseTheirCommandsAndChangedOnesDoNot()
+    {
+        var scene = new UIScene();
+        var image = scene.Image("Icon", 100, 100, 50, 50);
+        image.Sprite = Sprites.Make("icon");
+        var label = scene.Rect("Name", 360, 640, 400, 100).Owner.AddComponent<Label>();
+        label.Text = "Hero";
+
+        var first = Build(scene).Commands.ToArray();
+        var second = Build(scene).Commands.ToArray();
+        image.Tint = new Color(10, 20, 30);
+        label.Owner.LocalPosition += new Vector3(5f, 0f, 0f);
+        var third = Build(scene).Commands.ToArray();
+        label.Color = label.Color.WithAlpha(0f);
+        var fourth = Build(scene);
+
+        Assert.Same(first[1], second[1]);
+        Assert.Same(first[2], second[2]);
+        Assert.Equal(new Color(10, 20, 30), ((SpriteCommand)third[1]).Tint);
+        Assert.Equal(((TextCommand)first[2]).Glyphs[0].Position + new Vector2(5f, 0f), ((TextCommand)third[2]).Glyphs[0].Position);
+        Assert.Empty(fourth.OfKind<TextCommand>());
+    }
+
+    [Fact]
     public void TheRecorderBuildsTheListAfterEveryHostFrame()
     {
         var scene = new UIScene();
