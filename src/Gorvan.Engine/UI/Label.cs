@@ -73,7 +73,7 @@ public sealed class Label : UIGraphic
     /// <summary>The height of the text wrapped at the current width.</summary>
     public float PreferredHeight => CurrentLayout.Height;
 
-    private float BoxWidth => Owner.GetComponent<UIRect>()?.Rect.Width ?? 0f;
+    private float BoxWidth => UIRect.RectOf(Owner).Width;
 
     /// <summary>The layout for the current rectangle.</summary>
     public TextLayoutResult CurrentLayout
