@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Gorvan.Engine.Graphics;
 using Gorvan.Engine.Graphics.Raster;
+using Color = Gorvan.Engine.Graphics.Color;
 
 namespace Brisel.VYX.Skin;
 
