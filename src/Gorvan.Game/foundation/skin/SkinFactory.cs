@@ -15,6 +15,9 @@ public static class SkinFactory
     /// <summary>Button labels sit this far above the middle, over the face rather than its lip.</summary>
     private const float FaceLift = 3f;
 
+    /// <summary>The frame sprite's rim and outline, in its pixels.</summary>
+    private const float FrameRim = 14f;
+
     private static UISkin Skin => UISkin.Shared;
 
     /// <summary>A bare element with a placed rectangle.</summary>
@@ -145,11 +148,12 @@ public static class SkinFactory
     public static ImageView IconFrame(SceneObject parent, string name, Vector2 anchor, float size, Vector2 position, int stars)
     {
         var frame = Sliced(Element(parent, name, anchor, new Vector2(size, size), position).Owner, Skin.Frame(stars));
-        var rim = size * 0.1f;
+        // The sliced rim keeps its width until the frame is smaller than its two corners.
+        var rim = FrameRim * MathF.Min(1f, size / (2f * frame.Sprite!.Border.Left));
         var icon = Element(frame.Owner, "icon", new Vector2(0.5f, 0.5f), new Vector2(size - 2 * rim, size - 2 * rim));
         icon.Owner.AddComponent<ImageView>().RaycastTarget = false;
         var row = Element(frame.Owner, "stars", new Vector2(0.5f, 0f), new Vector2(size, size * 0.24f));
-        var star = size * 0.22f;
+        var star = size * 0.2f;
         for (var i = 0; i < SkinPalette.MaxStars; i++)
         {
             var image = Element(row.Owner, "star" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(star, star)).Owner.AddComponent<ImageView>();
@@ -170,8 +174,8 @@ public static class SkinFactory
         {
             var star = row.Children[i];
             star.SetActive(i < count);
-            var width = star.GetComponent<UIRect>()!.SizeOffset.X * 0.85f;
-            star.GetComponent<UIRect>()!.AnchoredPosition = new Vector2((i - (count - 1) / 2f) * width, 0f);
+            var rect = star.GetComponent<UIRect>()!;
+            rect.AnchoredPosition = new Vector2((i - (count - 1) / 2f) * rect.SizeOffset.X * 0.95f, 0f);
         }
     }
 
@@ -183,7 +187,7 @@ public static class SkinFactory
     {
         var slot = Element(parent, name, anchor, new Vector2(size, size), position).Owner;
         slot.AddComponent<ImageView>().Sprite = Skin.Get(SkinSprites.SkillSlot);
-        var icon = Element(slot, "icon", new Vector2(0.5f, 0.5f), new Vector2(size * 0.78f, size * 0.78f)).Owner.AddComponent<ImageView>();
+        var icon = Element(slot, "icon", new Vector2(0.5f, 0.5f), new Vector2(size * 0.6f, size * 0.6f)).Owner.AddComponent<ImageView>();
         icon.RaycastTarget = false;
         var cooldown = Element(slot, "cooldown", new Vector2(0.5f, 0.5f), new Vector2(size, size)).Owner.AddComponent<ImageView>();
         cooldown.Sprite = Skin.Get(SkinSprites.SkillCooldown);
