@@ -22,7 +22,8 @@ except ImportError:
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 STRINGS = os.path.join(ROOT, "src", "Gorvan.Game", "Resources", "strings")
 OUT = os.path.join(ROOT, "src", "Gorvan.Game", "Resources", "Fonts")
-SAMPLES = os.path.join(os.path.dirname(__file__), "samples.txt")
+# One line per script that the program's sample-text screen shows: "<font>|<text>".
+SAMPLES = os.path.join(ROOT, "src", "Gorvan", "sample-text.txt")
 
 CJK_TTC = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"
 LATIN_TTF = "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf"
@@ -89,9 +90,14 @@ def all_strings_chars():
     return chars
 
 
-def sample_chars():
+def sample_chars(font):
+    chars = set()
     with open(SAMPLES, encoding="utf-8") as f:
-        return set(f.read()) - {"\n", "\r"}
+        for line in f.read().splitlines():
+            name, _, text = line.partition("|")
+            if name == font:
+                chars |= set(text)
+    return chars
 
 
 def wanted(font):
@@ -100,7 +106,7 @@ def wanted(font):
         chars |= strings_chars(code)
     # Player names and numbers from other languages still show where the font has them.
     chars |= {c for c in all_strings_chars() if ord(c) < 0x2E80}
-    chars |= sample_chars()
+    chars |= sample_chars(font)
     if font == "en":
         chars |= LATIN_EXT_A
     elif font == "thai":

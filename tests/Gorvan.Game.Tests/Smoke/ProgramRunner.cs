@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Gorvan.Game.Tests.Smoke;
+
+/// <summary>Starts the built desktop program as a separate process, in a virtual display when none is set.</summary>
+internal static class ProgramRunner
+{
+    public sealed record Result(int ExitCode, string Output);
+
+    public static string RepoRoot { get; } = FindRepoRoot();
+
+    private static string FindRepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Gorvan.sln"))) return dir.FullName;
+        throw new InvalidOperationException("The repository root (Gorvan.sln) was not found above the test assembly.");
+    }
+
+    /// <summary>The program built with the same configuration as this test assembly; built on demand.</summary>
+    public static string ProgramDll()
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Parent?.Name ?? "Debug";
+        var project = Path.Combine(RepoRoot, "src", "Gorvan");
+        var dll = Path.Combine(project, "bin", configuration, "net10.0", "Gorvan.dll");
+        if (!File.Exists(dll))
+        {
+            var build = Run("dotnet", ["build", project, "-c", configuration, "-v", "q"], TimeSpan.FromMinutes(5));
+            Assert.True(build.ExitCode == 0, "building the program failed:\n" + build.Output);
+        }
+        return dll;
+    }
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Runs the program with its arguments, under xvfb-run when there is no display.</summary>
+    public static Result RunProgram(params string[] args)
+    {
+        var dll = ProgramDll();
+        var dataDir = Directory.CreateTempSubdirectory("gorvan-smoke-").FullName;
+        try
+        {
+            string[] programArgs = [dll, "--data-dir", dataDir, .. args];
+            return HasDisplay
+                ? Run("dotnet", programArgs, TimeSpan.FromMinutes(2))
+                : Run("xvfb-run", ["-a", "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static Result Run(string file, IEnumerable<string> args, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo(file)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{file} did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} {string.Join(' ', args)} did not finish within {timeout}");
+        }
+        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
