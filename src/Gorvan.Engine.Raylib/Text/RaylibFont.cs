@@ -16,11 +16,11 @@ public sealed class RaylibFont : IDisposable
     private Font _font;
     private bool _loaded;
 
-    public RaylibFont(string name, byte[] data)
+    public RaylibFont(string name, byte[] data, FontFile? file = null)
     {
         Name = name;
         Data = data;
-        File = FontFile.Parse(data);
+        File = file ?? FontFile.Parse(data);
     }
 
     public string Name { get; }
