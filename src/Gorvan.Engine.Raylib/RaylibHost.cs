@@ -33,10 +33,13 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(Options.TargetFps);
         _focused = RL.IsWindowFocused();
         Runtime = new Runtime(clock, randomSeed);
+        Runtime.Display.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        Renderer = new RaylibRenderer();
     }
 
     public WindowOptions Options { get; }
     public Runtime Runtime { get; }
+    /// <summary>Draws each frame; a <see cref="RaylibRenderer"/> unless replaced.</summary>
     public IRenderer? Renderer { get; set; }
 
     /// <summary>When set, every frame lasts exactly this long (for repeatable screenshots); else the measured frame time.</summary>
@@ -69,6 +72,7 @@ public sealed class RaylibHost : IDisposable
     private void Frame(string? screenshotPath, ref bool saved)
     {
         NotifyWindowState();
+        Runtime.Display.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
         RaylibInput.Read(_input);
         Runtime.Input.Apply(_input);
         var seconds = FixedFrameSeconds ?? Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds);
