@@ -73,14 +73,16 @@ public sealed class DrawListExecutor : IDisposable
         var v = f.Vertices;
         var textureId = f.Texture == null ? Rlgl.GetTextureIdDefault() : _textures.Get(f.Texture).Id;
         var solid = f.Texture == null;
-        Rlgl.CheckRenderBatchLimit((v.Length - 2) * 3);
+        Rlgl.CheckRenderBatchLimit((v.Length - 2) * 4);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        // Triangles go in as quads with the last corner twice: changing the batch's mode would drop the texture.
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(f.Tint.R, f.Tint.G, f.Tint.B, f.Tint.A);
         for (var i = 1; i + 1 < v.Length; i++)
         {
             FanCorner(v[0], solid);
             FanCorner(v[i], solid);
+            FanCorner(v[i + 1], solid);
             FanCorner(v[i + 1], solid);
         }
         Rlgl.End();

@@ -19,7 +19,9 @@ internal static class ProgramRunner
     /// <summary>The program built with the same configuration as this test assembly; built on demand.</summary>
     public static string ProgramDll()
     {
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Parent?.Name ?? "Debug";
+        // The tests run from tests/Gorvan.Game.Tests/bin/<configuration>/net10.0/.
+        var testFolder = Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+        var configuration = new DirectoryInfo(testFolder).Parent?.Name ?? "Debug";
         var project = Path.Combine(RepoRoot, "src", "Gorvan");
         var dll = Path.Combine(project, "bin", configuration, "net10.0", "Gorvan.dll");
         if (!File.Exists(dll))
