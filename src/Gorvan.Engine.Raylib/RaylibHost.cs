@@ -15,13 +15,13 @@ public sealed record WindowOptions(int Width = 540, int Height = 960, string Tit
 public sealed class RaylibHost : IDisposable
 {
     private readonly InputFrame _input = new();
-    private bool _minimised;
-    private bool _focused;
+    private readonly WindowStateWatcher _windowState;
     private bool _closed;
 
     public RaylibHost(WindowOptions? options = null, TimeProvider? clock = null, int? randomSeed = null)
     {
         Options = options ?? new WindowOptions();
+        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
         if (Options.Resizable) flags |= ConfigFlags.ResizableWindow;
@@ -31,14 +31,15 @@ public sealed class RaylibHost : IDisposable
         // Escape is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(Options.TargetFps);
-        _focused = RL.IsWindowFocused();
         Runtime = new Runtime(clock, randomSeed);
+        _windowState = new WindowStateWatcher(Runtime, RL.IsWindowFocused());
         Runtime.Display.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
         Renderer = new RaylibRenderer();
     }
 
     public WindowOptions Options { get; }
     public Runtime Runtime { get; }
+
     /// <summary>Draws each frame; a <see cref="RaylibRenderer"/> unless replaced.</summary>
     public IRenderer? Renderer { get; set; }
 
@@ -71,7 +72,7 @@ public sealed class RaylibHost : IDisposable
 
     private void Frame(string? screenshotPath, ref bool saved)
     {
-        NotifyWindowState();
+        _windowState.Update(RL.IsWindowMinimized(), RL.IsWindowFocused());
         Runtime.Display.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
         RaylibInput.Read(_input);
         Runtime.Input.Apply(_input);
@@ -85,22 +86,6 @@ public sealed class RaylibHost : IDisposable
         if (screenshotPath != null) saved = SaveScreen(screenshotPath);
         RL.EndDrawing();
         FramesRun++;
-    }
-
-    private void NotifyWindowState()
-    {
-        var minimised = RL.IsWindowMinimized();
-        if (minimised != _minimised)
-        {
-            _minimised = minimised;
-            Runtime.NotifyPause(minimised);
-        }
-        var focused = RL.IsWindowFocused();
-        if (focused != _focused)
-        {
-            _focused = focused;
-            Runtime.NotifyFocus(focused);
-        }
     }
 
     /// <summary>Writes what has been drawn so far this frame as a PNG (call between drawing and the end of the frame).</summary>

@@ -35,16 +35,21 @@ internal static class ProgramRunner
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Runs the program with its arguments, under xvfb-run when there is no display.</summary>
-    public static Result RunProgram(params string[] args)
+    public static Result RunProgram(params string[] args) => RunProgram(null, args);
+
+    /// <summary>Runs the program with <paramref name="display"/> as its DISPLAY, without starting a virtual one.</summary>
+    public static Result RunProgramOnDisplay(string display, params string[] args) => RunProgram(display, args);
+
+    private static Result RunProgram(string? display, string[] args)
     {
         var dll = ProgramDll();
         var dataDir = Directory.CreateTempSubdirectory("gorvan-smoke-").FullName;
         try
         {
             string[] programArgs = [dll, "--data-dir", dataDir, .. args];
-            return HasDisplay
-                ? Run("dotnet", programArgs, TimeSpan.FromMinutes(2))
-                : Run("xvfb-run", ["-a", "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2));
+            if (display != null || HasDisplay) return Run("dotnet", programArgs, TimeSpan.FromMinutes(2), display);
+            Assert.True(File.Exists("/usr/bin/xvfb-run"), "xvfb-run is missing: apt-get install -y xvfb xauth (as .ci/run does)");
+            return Run("xvfb-run", ["-a", "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2));
         }
         finally
         {
@@ -52,7 +57,7 @@ internal static class ProgramRunner
         }
     }
 
-    private static Result Run(string file, IEnumerable<string> args, TimeSpan timeout)
+    private static Result Run(string file, IEnumerable<string> args, TimeSpan timeout, string? display = null)
     {
         var start = new ProcessStartInfo(file)
         {
@@ -60,6 +65,7 @@ internal static class ProgramRunner
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (display != null) start.Environment["DISPLAY"] = display;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{file} did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();

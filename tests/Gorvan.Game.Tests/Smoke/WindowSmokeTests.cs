@@ -64,4 +64,14 @@ public class WindowSmokeTests : IDisposable
         var run = ProgramRunner.RunProgram(args);
         Assert.True(run.ExitCode == code, $"exit code {run.ExitCode}, not {code}:\n{run.Output}");
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(":1999")]
+    public void Without_a_reachable_display_the_program_says_so_and_exits(string display)
+    {
+        var run = ProgramRunner.RunProgramOnDisplay(display, "--frames", "3", "--screenshot", Path.Combine(_folder, "none.png"));
+        Assert.True(run.ExitCode == 1, $"exit code {run.ExitCode}, not 1:\n{run.Output}");
+        Assert.Contains("--headless", run.Output);
+    }
 }
