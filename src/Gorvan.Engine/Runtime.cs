@@ -155,6 +155,7 @@ public sealed class Runtime
     {
         IsQuitting = true;
         ForEachCreated(static c => c.OnAppQuit());
+        Storage.Preferences.SaveAll();
     }
 
     private void ForEachCreated(Action<Component> moment)

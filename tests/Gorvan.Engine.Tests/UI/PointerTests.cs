@@ -64,15 +64,31 @@ public class PointerTests
     {
         var scene = new UIScene();
         var button = scene.Button("Ok", 360, 640, 200, 100);
-        var clicks = 0;
-        var exits = 0;
-        button.Clicked.Add(() => clicks++);
-        button.Exited.Add(() => exits++);
+        var log = new List<string>();
+        button.Clicked.Add(() => log.Add("click"));
+        button.Exited.Add(() => log.Add("exit"));
+        button.Released.Add(() => log.Add("release"));
 
         scene.Drag(scene.Screen(360, 640), scene.Screen(360, 900));
 
+        // The release still reaches the button it was pressed on, so hold timers can stop.
+        Assert.Equal(new[] { "exit", "release" }, log);
+    }
+
+    [Fact]
+    public void AButtonDestroyedWhilePressedIsLeftAlone()
+    {
+        var scene = new UIScene();
+        var button = scene.Button("Close", 360, 640, 200, 100);
+        var clicks = 0;
+        button.Clicked.Add(() => clicks++);
+        button.Pressed.Add(() => button.Owner.Destroy());
+
+        scene.Tap(button);
+        scene.Host.Step();
+
         Assert.Equal(0, clicks);
-        Assert.Equal(1, exits);
+        Assert.False(button.Owner.Exists());
     }
 
     [Fact]
