@@ -25,10 +25,10 @@ internal static class SampleScreen
         var canvas = Canvas(runtime, "SampleCanvas");
 
         var title = AddLabel(canvas, "Title", "Gorvan", 72, HorizontalAlign.Center, Cream);
-        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(680, 100), new Vector2(0, -60));
+        title.Rect!.Place(new Vector2(0.5f, 1f), new Vector2(680, 100), new Vector2(0, -60));
         title.Owner.AddComponent<TextShadow>().Distance = new Vector2(3, -3);
         var subtitle = AddLabel(canvas, "Subtitle", "Sample screen", 32, HorizontalAlign.Center, Cream);
-        subtitle.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(680, 50), new Vector2(0, -160));
+        subtitle.Rect!.Place(new Vector2(0.5f, 1f), new Vector2(680, 50), new Vector2(0, -160));
         subtitle.Owner.AddComponent<TextShadow>().Distance = new Vector2(2, -2);
 
         AddCounterButton(canvas);
@@ -63,7 +63,7 @@ internal static class SampleScreen
         var button = obj.AddComponent<Button>();
 
         var label = AddLabel(obj, "Count", "Taps: 0", 40, HorizontalAlign.Center, Ink);
-        label.RectTransform!.Stretch();
+        label.Rect!.Stretch();
         label.VerticalAlign = VerticalAlign.Middle;
 
         var taps = 0;
@@ -107,7 +107,7 @@ internal static class SampleScreen
             image.Tint = i % 2 == 0 ? new Color(214, 232, 250) : new Color(236, 244, 252);
             image.RaycastTarget = false;
             var text = AddLabel(row, "Text", $"Row {i}", 30, HorizontalAlign.Left, Ink);
-            text.RectTransform!.Stretch(24, 24, 0, 0);
+            text.Rect!.Stretch(24, 24, 0, 0);
             text.VerticalAlign = VerticalAlign.Middle;
         }
     }
@@ -125,7 +125,7 @@ internal static class SampleScreen
             var label = AddLabel(canvas, $"Line{i + 1}", lines[i].Text, 36, HorizontalAlign.Center, Ink);
             label.Font = FontLibrary.Shared.Get("Fonts/" + lines[i].Font);
             label.VerticalAlign = VerticalAlign.Middle;
-            label.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(660, band), new Vector2(0, -(band / 2 + i * band)), new Vector2(0.5f, 1f));
+            label.Rect!.Place(new Vector2(0.5f, 1f), new Vector2(660, band), new Vector2(0, -(band / 2 + i * band)), new Vector2(0.5f, 1f));
         }
     }
 
