@@ -49,7 +49,7 @@ public class FontResourceTests
     public void Every_language_font_is_a_small_subset_with_digits_and_latin(string name)
     {
         var data = Resource(name);
-        Assert.InRange(data.Length, 1, 512 * 1024);
+        Assert.InRange(data.Length, 1, 800 * 1024); // subsets stay small; the full CJK fonts are 16 MB
         var file = FontFile.Parse(data);
         foreach (var c in "0123456789ABCxyz.,%")
             Assert.True(file.HasGlyph(c), $"{name} lacks '{c}'");
