@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gorvan.Engine.Text;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -31,12 +32,14 @@ public sealed class RaylibFont : IDisposable
     public void DrawGlyph(int codepoint, Vector2 lineTop, float size, Raylib_cs.Color tint)
     {
         if (codepoint is ' ' or '\t' or '\n' or '\r') return;
+        // Joiners and marks the font lacks would show as the fallback glyph.
+        if (Scripts.IsZeroWidth(codepoint) && !File.HasGlyph(codepoint)) return;
         EnsureLoaded();
-        // The atlas line is (ascent - descent) high; layout lines are the em plus the gap, so shift to the same baseline.
+        // Raylib fits ascent to descent into the size it is given and puts the baseline one ascent down;
+        // the layout's size is the em and its line starts half the line gap above the ascent.
         RL.DrawTextCodepoint(_font, codepoint, lineTop + new Vector2(0, BaselineShift(size)), size * LineScale, tint);
     }
 
-    /// <summary>Raylib's glyph height is ascent minus descent; the layout's em is the units-per-em square.</summary>
     private float LineScale => (File.Ascender - File.Descender) / (float)File.UnitsPerEm;
 
     private float BaselineShift(float size) => File.LineGap / (float)File.UnitsPerEm * size * 0.5f;
