@@ -1,3 +1,4 @@
+using Gorvan.Engine.Audio;
 using Gorvan.Engine.Diagnostics;
 using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Input;
@@ -79,6 +80,7 @@ public sealed class RaylibHost : IDisposable
         var seconds = FixedFrameSeconds ?? Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds);
         if (FramesRun == 0 && FixedFrameSeconds == null) seconds = 1f / Options.TargetFps;
         Runtime.Step(seconds);
+        AudioSystem.Shared.Update(seconds);
 
         RL.BeginDrawing();
         RL.ClearBackground(Background.ToRaylib());

@@ -1,8 +1,10 @@
 using System.Reflection;
 using Gorvan;
+using Gorvan.Engine.Audio;
 using Gorvan.Engine.Diagnostics;
 using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Raylib;
+using Gorvan.Engine.Raylib.Audio;
 using Gorvan.Engine.Storage;
 using Gorvan.Engine.Text;
 
@@ -56,6 +58,7 @@ static int RunWindow(CommandLine options)
         return 1;
     }
     using (host)
+    using (AudioSystem.Shared = new AudioSystem(RaylibAudio.CreateBackend()))
     {
         // Frames counted for a screenshot are of fixed length, so the same command draws the same picture.
         if (options.Frames != null) host.FixedFrameSeconds = 1f / 60f;
