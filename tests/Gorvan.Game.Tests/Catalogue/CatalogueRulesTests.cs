@@ -1,4 +1,5 @@
 using Brisel.VYX;
+using Gorvan.Engine.Storage;
 using Gorvan.Engine.Store;
 
 namespace Gorvan.Game.Tests.Catalogue;
@@ -8,10 +9,12 @@ namespace Gorvan.Game.Tests.Catalogue;
 public sealed class CatalogueRulesTests : IDisposable
 {
     private readonly List<VYXCachedBalanceVG> touched = new();
-    private readonly Func<StatType, double> statValue = FoundationLinks.StatValue;
+    private readonly Preferences previousPrefs = Preferences.Default;
 
     public CatalogueRulesTests()
     {
+        Preferences.Default = Preferences.InMemory();
+        GamePlayStatManager.ResetInstance();
         new GoodsStore().Start(new VYXAssets());
         VYXCachedBalanceVG.ClearCachedBalances();
     }
@@ -21,7 +24,8 @@ public sealed class CatalogueRulesTests : IDisposable
         // The goods are process-wide and cache their balances: put back what a test changed.
         foreach (var vg in touched)
             vg.ResetBalance(0, false);
-        FoundationLinks.StatValue = statValue;
+        Preferences.Default = previousPrefs;
+        GamePlayStatManager.ResetInstance();
     }
 
     private void Level(VYXCachedBalanceVG vg, int level)
@@ -106,7 +110,7 @@ public sealed class CatalogueRulesTests : IDisposable
     {
         var vg = AchievementAssets.Achievement001;
         Level(vg, 0);
-        FoundationLinks.StatValue = t => t == StatType.KillMonster ? 150 : 0;
+        GamePlayStatManager.Instance.Stat[StatType.KillMonster] = 150;
         Assert.True(vg.CanAffordOne());
         Assert.Equal(100d, vg.PriceForOne);
         Assert.Equal(15, vg.Rewards);
@@ -126,9 +130,9 @@ public sealed class CatalogueRulesTests : IDisposable
     {
         var vg = AchievementAssets.Achievement002;
         Level(vg, 4);
-        FoundationLinks.StatValue = t => t == StatType.CollectGold ? 1e78 : 0;
+        GamePlayStatManager.Instance.Stat[StatType.CollectGold] = 1e78;
         Assert.False(vg.CanAffordOne());
-        FoundationLinks.StatValue = t => t == StatType.CollectGold ? Math.BitIncrement(1e78) : 0;
+        GamePlayStatManager.Instance.Stat[StatType.CollectGold] = Math.BitIncrement(1e78);
         Assert.True(vg.CanAffordOne());
         Assert.Equal(200, vg.Rewards);
     }

@@ -57,7 +57,7 @@ public sealed class LevelUpVGTests : IDisposable
 
         Assert.Equal(expected, _events.Events);
         Assert.All(_events.GoldSeen, g => Assert.Equal(5000 - price, g));
-        Assert.Equal(kind is "hero" or "avatar", _state.Log.Contains("stat LevelUpHero 1"));
+        Assert.Equal(kind is "hero" or "avatar" ? 1 : 0, GamePlayStatManager.Instance.Stat[StatType.LevelUpHeroTimes]);
     }
 
     [Fact]
