@@ -93,9 +93,9 @@ public sealed class EnemyCoreTests : IDisposable
     {
         StartAt(20, 0);
         var twin = new RandomSource(RulesState.Seed);
-        var expected = 1; // the draw of RecalAll
+        // RecalAll drew once already.
         var chests = _core.CurrentEnemyType == EnemyType.TreasureChest ? 1 : 0;
-        if (twin.Range(0f, 100f) >= 4f) expected = 0;
+        var expected = twin.Range(0f, 100f) < 4f ? 1 : 0;
         for (var i = 0; i < 400; i++)
         {
             _core.RecalEnemyType();
