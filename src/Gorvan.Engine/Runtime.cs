@@ -26,6 +26,7 @@ public sealed class Runtime
         Clock = clock ?? TimeProvider.System;
         Random = new RandomSource(randomSeed);
         Scenes = new SceneManager(this);
+        Pointer = new UI.PointerDispatcher(this);
         Current = this;
     }
 
@@ -38,6 +39,12 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public TemplateRegistry Templates { get; } = new();
     public InputState Input { get; } = new();
+
+    /// <summary>The window size and the canvas scaling into it; the host keeps it current.</summary>
+    public Rendering.Display Display { get; } = new();
+
+    /// <summary>Hands the pointer to the interface and to world colliders once a frame.</summary>
+    public UI.PointerDispatcher Pointer { get; }
 
     /// <summary>Fills a freshly instantiated component's dependencies; set by the game's container.</summary>
     public Action<Component>? Injector { get; set; }
@@ -57,6 +64,7 @@ public sealed class Runtime
         MainLoop.Drain();
         RunFixedSteps();
         RunPendingStarts();
+        Pointer.Dispatch();
         ForEachLive(static c => c.OnFrame());
         RunRoutines();
         RunDelayedCalls();

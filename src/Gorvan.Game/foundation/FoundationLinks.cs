@@ -24,9 +24,6 @@ public static class FoundationLinks
     /// <summary>Plays a sound effect by name.</summary>
     public static Action<string> PlaySound { get; set; } = static _ => { };
 
-    /// <summary>Whether game time is stopped (a pausing view is open).</summary>
-    public static Func<bool> IsGamePaused { get; set; } = static () => false;
-
     /// <summary>Finds an artifact or spirit good by item id; by default among the goods the store was started with.</summary>
     public static Func<string, ArtifactVG?> FindArtifact { get; set; } = static id => GoodsStore.Current.Find(id) as ArtifactVG;
 }

@@ -57,7 +57,7 @@ public class UserManager : Component
     public void ShowShopMenu() => FoundationLinks.OpenOverlay("ShopMenu", false);
 
     public void ShowNetworkNotReachablePopup() =>
-        FoundationLinks.ShowMessagePopup("saveLoadWarning_title", "pvp_errorMsg_NoInternet", "btn_ok", FoundationLinks.IsGamePaused());
+        FoundationLinks.ShowMessagePopup("saveLoadWarning_title", "pvp_errorMsg_NoInternet", "btn_ok", Time.TimeScale == 0);
 
     private static bool IsNegative(int amount, string operation)
     {

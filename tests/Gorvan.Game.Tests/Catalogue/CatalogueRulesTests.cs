@@ -1,6 +1,4 @@
 using Brisel.VYX;
-using Gorvan.Engine.Storage;
-using Gorvan.Engine.Store;
 
 namespace Gorvan.Game.Tests.Catalogue;
 
@@ -8,31 +6,11 @@ namespace Gorvan.Game.Tests.Catalogue;
 // the first relic prices and the achievement tiers.
 public sealed class CatalogueRulesTests : IDisposable
 {
-    private readonly List<VYXCachedBalanceVG> touched = new();
-    private readonly Preferences previousPrefs = Preferences.Default;
+    private readonly CatalogueStore store = new();
 
-    public CatalogueRulesTests()
-    {
-        Preferences.Default = Preferences.InMemory();
-        GamePlayStatManager.ResetInstance();
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-    }
+    public void Dispose() => store.Dispose();
 
-    public void Dispose()
-    {
-        // The goods are process-wide and cache their balances: put back what a test changed.
-        foreach (var vg in touched)
-            vg.ResetBalance(0, false);
-        Preferences.Default = previousPrefs;
-        GamePlayStatManager.ResetInstance();
-    }
-
-    private void Level(VYXCachedBalanceVG vg, int level)
-    {
-        touched.Add(vg);
-        vg.ResetBalance(level, false);
-    }
+    private static void Level(VYXCachedBalanceVG vg, int level) => vg.ResetBalance(level, false);
 
     [Fact]
     public void Without_AR024_prices_are_the_plain_rows()

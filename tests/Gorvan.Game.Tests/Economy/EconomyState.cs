@@ -17,6 +17,9 @@ internal sealed class EconomyState : IDisposable
     private readonly Action<string> _playSound = FoundationLinks.PlaySound;
 
     public readonly List<string> Log = new();
+
+    /// <summary>The live play statistics, which the foundation reports to.</summary>
+    public Dictionary<StatType, double> Stats => GamePlayStatManager.Instance.Stat;
     public bool HoldingPower;
 
     public EconomyState(params BuyableEntry[] goods)
@@ -37,6 +40,8 @@ internal sealed class EconomyState : IDisposable
 
     public void Dispose()
     {
+        // Leave an empty store behind, so no fixture good is found by later tests.
+        _ = new GoodsStore();
         Preferences.Default = _previousPrefs;
         GamePlayStatManager.ResetInstance();
         VYXStoreInventory.ClearCachedBalances();

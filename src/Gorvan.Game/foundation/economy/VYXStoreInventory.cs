@@ -117,10 +117,11 @@ public class VYXStoreInventory : GoodsInventory
         EventManager.DiamondBalanceUpdated();
     }
 
+    /// <summary>Callers check the balance first; should one not, cache and store still agree (neither below 0).</summary>
     public static void TakeDiamond(int amount)
     {
-        currentDiamond = GetDiamondBalance() - amount;
-        Remove(VYXStoreConstant.DIAMOND_CURRENCY_ID, amount);
+        GetDiamondBalance();
+        currentDiamond = Remove(VYXStoreConstant.DIAMOND_CURRENCY_ID, amount);
         EventManager.DiamondBalanceUpdated();
     }
 
@@ -155,8 +156,8 @@ public class VYXStoreInventory : GoodsInventory
 
     public static void TakeRelic(int amount)
     {
-        currentRelic = GetRelicBalance() - amount;
-        Remove(VYXStoreConstant.RELIC_CURRENCY_ID, amount);
+        GetRelicBalance();
+        currentRelic = Remove(VYXStoreConstant.RELIC_CURRENCY_ID, amount);
         EventManager.RelicBalanceUpdated();
     }
 
