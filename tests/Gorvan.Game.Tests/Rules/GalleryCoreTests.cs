@@ -265,4 +265,14 @@ public sealed class GalleryCoreTests : IDisposable
         Assert.Equal(1800, _core.CreditRechargeTime);
         Assert.Equal(new[] { "UpdateTouchCredit", "UpdateTouchCredit" }, _state.Calls);
     }
+
+    [Fact]
+    public void A_period_shortened_to_nothing_recharges_one_credit_a_second_instead_of_failing()
+    {
+        _core.RecalCreditRechargeTime(0f);
+        Credits(0, 5, T);
+        _state.Clock.Advance(TimeSpan.FromSeconds(3));
+        _core.RecalTouchCredit();
+        Assert.Equal(3, GalleryCore.TouchCredit);
+    }
 }
