@@ -1,0 +1,67 @@
+using Brisel.VYX;
+using Gorvan.Engine.Storage;
+using Gorvan.Engine.Store;
+
+namespace Gorvan.Game.Tests.Economy;
+
+/// <summary>
+/// Fresh preference store, statistics, goods store and wallet caches for one test, and recorders on the foundation's links;
+/// everything static is put back on dispose.
+/// </summary>
+internal sealed class EconomyState : IDisposable
+{
+    private readonly Preferences _previousPrefs = Preferences.Default;
+    private readonly Func<bool> _holding = FoundationLinks.UsingPowerOfHolding;
+    private readonly Action<string, IReadOnlyDictionary<string, object>> _send = FoundationLinks.SendCustomEvent;
+    private readonly Action<string, bool> _openOverlay = FoundationLinks.OpenOverlay;
+    private readonly Action<string> _playSound = FoundationLinks.PlaySound;
+
+    public readonly List<string> Log = new();
+
+    /// <summary>The live play statistics, which the foundation reports to.</summary>
+    public Dictionary<StatType, double> Stats => GamePlayStatManager.Instance.Stat;
+    public bool HoldingPower;
+
+    public EconomyState(params BuyableEntry[] goods)
+    {
+        Preferences.Default = Preferences.InMemory();
+        GamePlayStatManager.ResetInstance();
+        Store = new GoodsStore();
+        Store.Start(new FixtureCatalog(goods));
+        VYXStoreInventory.ClearCachedBalances();
+
+        FoundationLinks.UsingPowerOfHolding = () => HoldingPower;
+        FoundationLinks.SendCustomEvent = (name, p) => Log.Add($"analytics {name} {string.Join(",", p.Select(kv => $"{kv.Key}={kv.Value}"))}");
+        FoundationLinks.OpenOverlay = (name, pause) => Log.Add($"overlay {name} {pause}");
+        FoundationLinks.PlaySound = name => Log.Add($"sound {name}");
+    }
+
+    public GoodsStore Store { get; }
+
+    public void Dispose()
+    {
+        // Leave an empty store behind, so no fixture good is found by later tests.
+        _ = new GoodsStore();
+        Preferences.Default = _previousPrefs;
+        GamePlayStatManager.ResetInstance();
+        VYXStoreInventory.ClearCachedBalances();
+        FoundationLinks.UsingPowerOfHolding = _holding;
+        FoundationLinks.SendCustomEvent = _send;
+        FoundationLinks.OpenOverlay = _openOverlay;
+        FoundationLinks.PlaySound = _playSound;
+    }
+
+    private sealed class FixtureCatalog(BuyableEntry[] goods) : IStoreCatalog
+    {
+        public int GetVersion() => 1;
+        public Currency[] GetCurrencies() =>
+        [
+            new("Golds", "", VYXStoreConstant.GOLD_CURRENCY_ID),
+            new("Relics", "", VYXStoreConstant.RELIC_CURRENCY_ID),
+            new("Diamonds", "", VYXStoreConstant.DIAMOND_CURRENCY_ID),
+        ];
+        public BuyableEntry[] GetGoods() => goods;
+        public CurrencyPack[] GetCurrencyPacks() => [];
+        public GoodsCategory[] GetCategories() => [];
+    }
+}
