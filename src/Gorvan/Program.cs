@@ -25,6 +25,7 @@ Directory.CreateDirectory(dataDir);
 Log.AttachFile(Path.Combine(dataDir, "gorvan.log"));
 Log.Info($"Data folder: {dataDir}");
 GameFonts.Install(FontLibrary.Shared);
+Preferences.Default = new Preferences(Path.Combine(dataDir, "preferences.json"));
 
 try
 {
@@ -32,6 +33,7 @@ try
 }
 finally
 {
+    Preferences.Default.Dispose();
     Log.DetachFile();
 }
 
