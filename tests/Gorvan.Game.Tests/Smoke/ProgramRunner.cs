@@ -49,7 +49,13 @@ internal static class ProgramRunner
             string[] programArgs = [dll, "--data-dir", dataDir, .. args];
             if (display != null || HasDisplay) return Run("dotnet", programArgs, TimeSpan.FromMinutes(2), display);
             Assert.True(File.Exists("/usr/bin/xvfb-run"), "xvfb-run is missing: apt-get install -y xvfb xauth (as .ci/run does)");
-            return Run("xvfb-run", ["-a", "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2));
+            // Two virtual displays started at once can pick the same number; the loser tries again.
+            for (var attempt = 1; ; attempt++)
+            {
+                var result = Run("xvfb-run", ["-a", "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2));
+                if (attempt == 3 || !result.Output.Contains("Xvfb failed to start")) return result;
+                Thread.Sleep(500 * attempt);
+            }
         }
         finally
         {
