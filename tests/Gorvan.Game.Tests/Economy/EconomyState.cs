@@ -17,7 +17,6 @@ internal sealed class EconomyState : IDisposable
     private readonly Func<StatType, double> _statValue = FoundationLinks.StatValue;
     private readonly Func<bool> _holding = FoundationLinks.UsingPowerOfHolding;
     private readonly Action<string, IReadOnlyDictionary<string, object>> _send = FoundationLinks.SendCustomEvent;
-    private readonly Action<string, bool> _openOverlay = FoundationLinks.OpenOverlay;
     private readonly Action<string> _playSound = FoundationLinks.PlaySound;
 
     public readonly List<string> Log = new();
@@ -37,7 +36,6 @@ internal sealed class EconomyState : IDisposable
         FoundationLinks.StatValue = t => Stats.GetValueOrDefault(t);
         FoundationLinks.UsingPowerOfHolding = () => HoldingPower;
         FoundationLinks.SendCustomEvent = (name, p) => Log.Add($"analytics {name} {string.Join(",", p.Select(kv => $"{kv.Key}={kv.Value}"))}");
-        FoundationLinks.OpenOverlay = (name, pause) => Log.Add($"overlay {name} {pause}");
         FoundationLinks.PlaySound = name => Log.Add($"sound {name}");
     }
 
@@ -55,7 +53,6 @@ internal sealed class EconomyState : IDisposable
         FoundationLinks.StatValue = _statValue;
         FoundationLinks.UsingPowerOfHolding = _holding;
         FoundationLinks.SendCustomEvent = _send;
-        FoundationLinks.OpenOverlay = _openOverlay;
         FoundationLinks.PlaySound = _playSound;
     }
 
