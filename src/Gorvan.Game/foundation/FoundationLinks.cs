@@ -3,7 +3,7 @@ using Gorvan.Engine.Store;
 namespace Brisel.VYX;
 
 /// <summary>
-/// Calls from the foundation into parts of the game built on top of it (the avatar, analytics, views, sound).
+/// Calls from the foundation into parts of the game built on top of it (the avatar, analytics, sound).
 /// The foundation cannot reference them, so each owner points its link at its own code at start-up;
 /// until then the links do nothing and report neutral values.
 /// </summary>
@@ -14,12 +14,6 @@ public static class FoundationLinks
 
     /// <summary>An analytics custom event with its parameters.</summary>
     public static Action<string, IReadOnlyDictionary<string, object>> SendCustomEvent { get; set; } = static (_, _) => { };
-
-    /// <summary>Opens an overlay by name: (view name, pause game time).</summary>
-    public static Action<string, bool> OpenOverlay { get; set; } = static (_, _) => { };
-
-    /// <summary>Shows the message popup: (title text key, message text key, button text key, pause game time).</summary>
-    public static Action<string, string, string, bool> ShowMessagePopup { get; set; } = static (_, _, _, _) => { };
 
     /// <summary>Plays a sound effect by name.</summary>
     public static Action<string> PlaySound { get; set; } = static _ => { };

@@ -13,7 +13,6 @@ internal sealed class EconomyState : IDisposable
     private readonly Preferences _previousPrefs = Preferences.Default;
     private readonly Func<bool> _holding = FoundationLinks.UsingPowerOfHolding;
     private readonly Action<string, IReadOnlyDictionary<string, object>> _send = FoundationLinks.SendCustomEvent;
-    private readonly Action<string, bool> _openOverlay = FoundationLinks.OpenOverlay;
     private readonly Action<string> _playSound = FoundationLinks.PlaySound;
 
     public readonly List<string> Log = new();
@@ -32,7 +31,6 @@ internal sealed class EconomyState : IDisposable
 
         FoundationLinks.UsingPowerOfHolding = () => HoldingPower;
         FoundationLinks.SendCustomEvent = (name, p) => Log.Add($"analytics {name} {string.Join(",", p.Select(kv => $"{kv.Key}={kv.Value}"))}");
-        FoundationLinks.OpenOverlay = (name, pause) => Log.Add($"overlay {name} {pause}");
         FoundationLinks.PlaySound = name => Log.Add($"sound {name}");
     }
 
@@ -47,7 +45,6 @@ internal sealed class EconomyState : IDisposable
         VYXStoreInventory.ClearCachedBalances();
         FoundationLinks.UsingPowerOfHolding = _holding;
         FoundationLinks.SendCustomEvent = _send;
-        FoundationLinks.OpenOverlay = _openOverlay;
         FoundationLinks.PlaySound = _playSound;
     }
 
