@@ -15,10 +15,12 @@ internal sealed class HeroCoresState : IDisposable
 {
     private readonly Preferences _previousPrefs = Preferences.Default;
     private readonly Action<string, IReadOnlyDictionary<string, object>> _send = FoundationLinks.SendCustomEvent;
+    private readonly Action<string, bool> _openOverlay = FoundationLinks.OpenOverlay;
 
     public readonly FakeTimeProvider Clock = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
     public readonly HeadlessHost Host;
     public readonly List<string> Analytics = new();
+    public readonly List<string> Overlays = new();
 
     public readonly GameItemCore Items;
     public readonly EnemyCore Enemy;
@@ -35,6 +37,7 @@ internal sealed class HeroCoresState : IDisposable
         GamePlayStatManager.ResetInstance();
         Host = new HeadlessHost(Clock, seed);
         new SceneObject(Host.Runtime, "users").AddComponent<UserManager>();
+        FoundationLinks.OpenOverlay = (name, _) => Overlays.Add(name);
         FoundationLinks.SendCustomEvent = (name, p) => Analytics.Add($"{name} {string.Join(",", p.Select(kv => $"{kv.Key}={kv.Value}"))}");
 
         Items = new GameItemCore();
@@ -81,6 +84,7 @@ internal sealed class HeroCoresState : IDisposable
         Enemy.Dispose();
         Artifacts.Dispose();
         FoundationLinks.SendCustomEvent = _send;
+        FoundationLinks.OpenOverlay = _openOverlay;
         Preferences.Default = _previousPrefs;
         // The goods are process-wide and cache their balances: leave them reading a clean store.
         FreshStore();

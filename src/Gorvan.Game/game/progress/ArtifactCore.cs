@@ -45,8 +45,8 @@ public class ArtifactCore : IInitializeHook, IDisposable
     public void RecalArtifactAllDamageBuff()
     {
         var total = 0d;
-        foreach (var vg in FindOwnedArtifact()) total += vg.BaseAllDamageValue * (vg.GetBalance() + 1);
-        foreach (var vg in FindOwnedZuvSpirit()) total += vg.BaseAllDamageValue * (vg.GetBalance() + 1);
+        foreach (var vg in FindOwnedArtifact()) total += vg.BaseAllDamageValue * (vg.GetBalance() + 1.0);
+        foreach (var vg in FindOwnedZuvSpirit()) total += vg.BaseAllDamageValue * (vg.GetBalance() + 1.0);
         total += ArtifactAssets.ZuvSpirit010.EffectValue;
         allDamageBuffTotal = total;
         EventManager.ArtifactAllDamageBuffTotalChange(total);
