@@ -13,7 +13,7 @@ public sealed class GoodsStore
     private static GoodsStore? _current;
 
     private readonly Preferences _balances;
-    private readonly IPurchaseService? _purchases;
+    private readonly IMarketPurchases? _purchases;
     private readonly Dictionary<string, StoreEntry> _byItemId = new(StringComparer.Ordinal);
     private readonly Dictionary<string, BuyableEntry> _byProductId = new(StringComparer.Ordinal);
     private Currency[] _currencies = [];
@@ -22,10 +22,10 @@ public sealed class GoodsStore
     private GoodsCategory[] _categories = [];
 
     /// <summary>A store whose balances last only as long as the process.</summary>
-    public GoodsStore(IPurchaseService? purchases = null) : this(Preferences.InMemory(), purchases) { }
+    public GoodsStore(IMarketPurchases? purchases = null) : this(Preferences.InMemory(), purchases) { }
 
     /// <summary>A store keeping its balances in <paramref name="balances"/>, a file of its own, keyed by item id.</summary>
-    public GoodsStore(Preferences balances, IPurchaseService? purchases = null)
+    public GoodsStore(Preferences balances, IMarketPurchases? purchases = null)
     {
         ArgumentNullException.ThrowIfNull(balances);
         _balances = balances;

@@ -51,7 +51,7 @@ public sealed class MarketProduct
 public sealed record MarketReceipt(string ProductId, string TransactionId, string CurrencyCode, string PriceText, string Title);
 
 /// <summary>The platform's store as the goods store uses it.</summary>
-public interface IPurchaseService
+public interface IMarketPurchases
 {
     /// <summary>Starts buying a product; exactly one of the callbacks runs later, on the main thread.</summary>
     void StartPurchase(MarketProduct product, Action<MarketReceipt> completed, Action<string> failed);

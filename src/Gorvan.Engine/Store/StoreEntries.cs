@@ -34,8 +34,10 @@ public abstract class BuyableEntry : StoreEntry
 
     public PaymentMethod PurchaseType { get; }
 
-    /// <summary>Gives with notification; the one-argument form the store's own buying uses.</summary>
+    // The one-argument forms notify; the store's own buying uses them.
     public int Give(int amount) => Give(amount, true);
+    public int Take(int amount) => Take(amount, true);
+    public int ResetBalance(int balance) => ResetBalance(balance, true);
 
     public virtual int Give(int amount, bool notify) => GoodsStore.Current.ChangeBalance(ItemId, amount, notify);
 

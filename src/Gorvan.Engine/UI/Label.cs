@@ -18,6 +18,10 @@ public sealed class Label : UIGraphic
     private FontFace? _font;
     private TextLayoutResult? _layout;
     private LayoutKey _layoutKey;
+    private TextLayoutResult? _unwrapped;
+    private LayoutKey _unwrappedKey;
+    private DrawKey _drawKey;
+    private readonly List<TextCommand> _drawn = new();
 
     public Label() => RaycastTarget = false;
 
@@ -51,12 +55,25 @@ public sealed class Label : UIGraphic
     internal int LayoutCount { get; private set; }
 
     /// <summary>The width of the text on one line per paragraph, without wrapping.</summary>
-    public float PreferredWidth => Measure(null, null).Width;
+    public float PreferredWidth
+    {
+        get
+        {
+            // Kept apart from the boxed layout, so that measuring each frame does not undo the drawing cache.
+            var key = Key(null, null);
+            if (_unwrapped == null || !key.Equals(_unwrappedKey))
+            {
+                _unwrapped = Lay(key);
+                _unwrappedKey = key;
+            }
+            return _unwrapped.Width;
+        }
+    }
 
     /// <summary>The height of the text wrapped at the current width.</summary>
     public float PreferredHeight => CurrentLayout.Height;
 
-    private float BoxWidth => Owner.GetComponent<UIRect>()?.Rect.Width ?? 0f;
+    private float BoxWidth => UIRect.RectOf(Owner).Width;
 
     /// <summary>The layout for the current rectangle.</summary>
     public TextLayoutResult CurrentLayout
@@ -70,12 +87,20 @@ public sealed class Label : UIGraphic
 
     private TextLayoutResult Measure(float? wrapWidth, float? boxWidth)
     {
-        var key = new LayoutKey(_text, Font, Font.Metrics, FontSize, LineSpacing, wrapWidth, boxWidth, HorizontalAlign);
+        var key = Key(wrapWidth, boxWidth);
         if (_layout != null && key.Equals(_layoutKey)) return _layout;
-        _layout = TextLayout.Layout(new TextLayoutRequest(_text, Font, FontSize, LineSpacing, wrapWidth, HorizontalAlign, boxWidth));
+        _layout = Lay(key);
         _layoutKey = key;
-        LayoutCount++;
         return _layout;
+    }
+
+    private LayoutKey Key(float? wrapWidth, float? boxWidth) =>
+        new(_text, Font, Font.Metrics, FontSize, LineSpacing, wrapWidth, boxWidth, HorizontalAlign);
+
+    private TextLayoutResult Lay(LayoutKey key)
+    {
+        LayoutCount++;
+        return TextLayout.Layout(new TextLayoutRequest(key.Text, key.Font, key.Size, key.Spacing, key.Wrap, key.Align, key.Box));
     }
 
     internal override void Draw(UIDrawContext context, in RectangleF rect, Matrix3x2 toScreen)
@@ -90,11 +115,20 @@ public sealed class Label : UIGraphic
             VerticalAlign.Bottom => rect.Height - layout.Height,
             _ => 0f,
         };
-        var shadow = Owner.GetComponent<TextShadow>();
-        if (shadow is { IsLive: true })
-            foreach (var offset in shadow.Offsets())
-                context.List.AddText(Font, size, shadow.Color, Place(layout, rect.X + offset.X, top + offset.Y, toScreen));
-        context.List.AddText(Font, size, Tint, Place(layout, rect.X, top, toScreen));
+        var shadow = Owner.GetComponent<TextShadow>() is { IsLive: true } live ? live : null;
+        var key = new DrawKey(layout, toScreen, rect.X, top, size, Tint, shadow?.Color, shadow?.Distance, shadow?.Outline);
+        if (!key.Equals(_drawKey) || _drawn.Count == 0)
+        {
+            // Still text reuses its commands from frame to frame.
+            _drawn.Clear();
+            _drawKey = key;
+            if (shadow is { Color.A: > 0 })
+                foreach (var offset in shadow.Offsets())
+                    _drawn.Add(new TextCommand(Font, size, shadow.Color, Place(layout, rect.X + offset.X, top + offset.Y, toScreen)));
+            if (Tint.A > 0) _drawn.Add(new TextCommand(Font, size, Tint, Place(layout, rect.X, top, toScreen)));
+            if (layout.Glyphs.Count == 0) _drawn.Clear();
+        }
+        foreach (var command in _drawn) context.List.Add(command);
     }
 
     private static GlyphPlacement[] Place(TextLayoutResult layout, float left, float top, Matrix3x2 toScreen)
@@ -108,6 +142,9 @@ public sealed class Label : UIGraphic
         }
         return glyphs;
     }
+
+    private readonly record struct DrawKey(
+        TextLayoutResult Layout, Matrix3x2 ToScreen, float Left, float Top, float Size, Color Tint, Color? Shadow, Vector2? Distance, bool? Outline);
 
     private readonly record struct LayoutKey(
         string Text, FontFace Font, IGlyphMetrics Metrics, int Size, float Spacing, float? Wrap, float? Box, HorizontalAlign Align);

@@ -12,6 +12,7 @@ namespace Gorvan.Engine.UI;
 public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 {
     private Vector2 _lastReported = new(0f, 1f);
+    private Vector2 _lastOffset;
     private bool _dragging;
 
     public UISignal<Vector2> ValueChanged { get; } = new();
@@ -119,11 +120,14 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         if (notify) Report();
     }
 
+    /// <summary>Reports when the content moved or the position changed (a resize can do either alone).</summary>
     private void Report()
     {
         var value = NormalizedPosition;
-        if (Vector2.DistanceSquared(value, _lastReported) < 1e-10f) return;
+        var offset = ScrollOffset;
+        if (Vector2.DistanceSquared(value, _lastReported) < 1e-10f && Vector2.DistanceSquared(offset, _lastOffset) < 1e-6f) return;
         _lastReported = value;
+        _lastOffset = offset;
         ValueChanged.Raise(value);
     }
 

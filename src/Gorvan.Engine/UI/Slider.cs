@@ -10,15 +10,33 @@ namespace Gorvan.Engine.UI;
 public sealed class Slider : Component, IPointerPressHandler, IDragHandler
 {
     private float _value;
+    private UIRect? _fillRect;
+    private UIRect? _handleRect;
 
     public UISignal<float> Changed { get; } = new();
     public bool Interactable { get; set; } = true;
 
     /// <summary>Stretched from the left edge to the value (its right anchor follows the value).</summary>
-    public UIRect? FillRect { get; set; }
+    public UIRect? FillRect
+    {
+        get => _fillRect;
+        set
+        {
+            _fillRect = value;
+            UpdateVisuals();
+        }
+    }
 
     /// <summary>Anchored at the value.</summary>
-    public UIRect? HandleRect { get; set; }
+    public UIRect? HandleRect
+    {
+        get => _handleRect;
+        set
+        {
+            _handleRect = value;
+            UpdateVisuals();
+        }
+    }
 
     public float Value
     {

@@ -51,7 +51,8 @@ public sealed class TextInput : Component, IPointerClickHandler
 
     public void Focus()
     {
-        if (!Interactable) return;
+        if (!Interactable || IsFocused) return;
+        if (Runtime.Pointer.Focused is { } other && other != this) other.Unfocus();
         IsFocused = true;
         Runtime.Pointer.Focused = this;
     }

@@ -145,7 +145,8 @@ public class GalleryCore
     public string RecalTouchCredit()
     {
         var now = GameClock.NowTimestamp;
-        var period = CreditRechargeTime;
+        // A period shortened to nothing would divide by zero; one second is the shortest.
+        var period = Math.Max(1, CreditRechargeTime);
         if (LastTouch != 0 && TouchCredit < MaxTouchCredit)
         {
             var elapsed = now - LastTouch;

@@ -10,7 +10,7 @@ public sealed class StoreCollection
     public const string Name = "goods store";
 }
 
-internal sealed class FakePurchases : IPurchaseService
+internal sealed class FakePurchases : IMarketPurchases
 {
     public readonly List<(MarketProduct Product, Action<MarketReceipt> Completed, Action<string> Failed)> Started = new();
     public IReadOnlyList<string> Owned { get; set; } = [];
@@ -93,6 +93,16 @@ public sealed class GoodsStoreTests
         _store.Give("GEMS", 10);
         Assert.Equal(0, _store.Take("GEMS", 25));
         Assert.Equal(0, _store.GetBalance("GEMS"));
+    }
+
+    [Fact]
+    public void A_stored_negative_balance_reads_as_zero()
+    {
+        var file = Preferences.InMemory();
+        file.SetInt("GEMS", -40);
+        var store = new GoodsStore(file);
+        Assert.Equal(0, store.GetBalance("GEMS"));
+        Assert.Equal(5, store.Give("GEMS", 5));
     }
 
     [Fact]

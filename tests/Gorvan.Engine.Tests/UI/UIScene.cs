@@ -20,21 +20,21 @@ internal sealed class UIScene
     public Runtime Runtime => Host.Runtime;
     public SceneObject Canvas { get; }
 
-    /// <summary>An element with a fixed-size rectangle centred at a canvas point of its parent (bottom-left anchored).</summary>
-    public UIRect Rect(string name, float x, float y, float width, float height, SceneObject? parent = null)
+    /// <summary>An element with a fixed-size rectangle centred at an offset from an anchor of its parent (bottom left by default).</summary>
+    public UIRect Rect(string name, float x, float y, float width, float height, SceneObject? parent = null, Vector2? anchor = null)
     {
         var obj = new SceneObject(Runtime, name, parent ?? Canvas);
         var rect = obj.AddComponent<UIRect>();
-        rect.Place(Vector2.Zero, new Vector2(width, height), new Vector2(x, y), new Vector2(0.5f, 0.5f));
+        rect.Place(anchor ?? Vector2.Zero, new Vector2(width, height), new Vector2(x, y), new Vector2(0.5f, 0.5f));
         return rect;
     }
 
-    public ImageView Image(string name, float x, float y, float width, float height, SceneObject? parent = null) =>
-        Rect(name, x, y, width, height, parent).Owner.AddComponent<ImageView>();
+    public ImageView Image(string name, float x, float y, float width, float height, SceneObject? parent = null, Vector2? anchor = null) =>
+        Rect(name, x, y, width, height, parent, anchor).Owner.AddComponent<ImageView>();
 
-    public Button Button(string name, float x, float y, float width, float height, SceneObject? parent = null)
+    public Button Button(string name, float x, float y, float width, float height, SceneObject? parent = null, Vector2? anchor = null)
     {
-        var image = Image(name, x, y, width, height, parent);
+        var image = Image(name, x, y, width, height, parent, anchor);
         return image.Owner.AddComponent<Button>();
     }
 

@@ -1,5 +1,4 @@
 using Brisel.VYX;
-using Gorvan.Engine.Store;
 
 namespace Gorvan.Game.Tests.Catalogue;
 
@@ -7,28 +6,11 @@ namespace Gorvan.Game.Tests.Catalogue;
 // the first relic prices and the achievement tiers.
 public sealed class CatalogueRulesTests : IDisposable
 {
-    private readonly List<VYXCachedBalanceVG> touched = new();
-    private readonly Func<StatType, double> statValue = FoundationLinks.StatValue;
+    private readonly CatalogueStore store = new();
 
-    public CatalogueRulesTests()
-    {
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-    }
+    public void Dispose() => store.Dispose();
 
-    public void Dispose()
-    {
-        // The goods are process-wide and cache their balances: put back what a test changed.
-        foreach (var vg in touched)
-            vg.ResetBalance(0, false);
-        FoundationLinks.StatValue = statValue;
-    }
-
-    private void Level(VYXCachedBalanceVG vg, int level)
-    {
-        touched.Add(vg);
-        vg.ResetBalance(level, false);
-    }
+    private static void Level(VYXCachedBalanceVG vg, int level) => vg.ResetBalance(level, false);
 
     [Fact]
     public void Without_AR024_prices_are_the_plain_rows()
@@ -106,7 +88,7 @@ public sealed class CatalogueRulesTests : IDisposable
     {
         var vg = AchievementAssets.Achievement001;
         Level(vg, 0);
-        FoundationLinks.StatValue = t => t == StatType.KillMonster ? 150 : 0;
+        GamePlayStatManager.Instance.Stat[StatType.KillMonster] = 150;
         Assert.True(vg.CanAffordOne());
         Assert.Equal(100d, vg.PriceForOne);
         Assert.Equal(15, vg.Rewards);
@@ -126,9 +108,9 @@ public sealed class CatalogueRulesTests : IDisposable
     {
         var vg = AchievementAssets.Achievement002;
         Level(vg, 4);
-        FoundationLinks.StatValue = t => t == StatType.CollectGold ? 1e78 : 0;
+        GamePlayStatManager.Instance.Stat[StatType.CollectGold] = 1e78;
         Assert.False(vg.CanAffordOne());
-        FoundationLinks.StatValue = t => t == StatType.CollectGold ? Math.BitIncrement(1e78) : 0;
+        GamePlayStatManager.Instance.Stat[StatType.CollectGold] = Math.BitIncrement(1e78);
         Assert.True(vg.CanAffordOne());
         Assert.Equal(200, vg.Rewards);
     }

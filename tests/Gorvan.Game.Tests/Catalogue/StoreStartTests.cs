@@ -3,22 +3,18 @@ using Gorvan.Engine.Store;
 
 namespace Gorvan.Game.Tests.Catalogue;
 
-public sealed class StoreStartTests
+public sealed class StoreStartTests : IDisposable
 {
-    private static GoodsStore StartedStore()
-    {
-        var store = new GoodsStore();
-        var starter = new StoreInitializer();
-        starter.Initialize();
-        starter.InitStore();
-        return store;
-    }
+    private readonly CatalogueStore catalogue = new();
+
+    public void Dispose() => catalogue.Dispose();
 
     [Fact]
     public void Store_takes_in_the_whole_catalogue_once_started()
     {
-        var store = new GoodsStore();
-        var starter = new StoreInitializer();
+        using var fresh = new CatalogueStore(start: false);
+        var store = fresh.Store;
+        var starter = fresh.Starter;
         var initialised = 0;
         store.Initialized += () => initialised++;
 
@@ -37,7 +33,7 @@ public sealed class StoreStartTests
     [Fact]
     public void A_world_key_id_finds_the_diamond_item_and_its_product_id_the_market_key()
     {
-        var store = StartedStore();
+        var store = catalogue.Store;
         Assert.Same(VYXAssets.ForestKeyGIVG, store.Find("key_003"));
         Assert.Same(VYXAssets.KEY_OF_WORLD_003, store.FindByProductId("com.korblum.gorvan.key_003"));
         Assert.Same(VYXAssets.DIAMOND_500PACK, store.FindByProductId("com.korblum.gorvan.diamond_500pack"));
@@ -46,7 +42,6 @@ public sealed class StoreStartTests
     [Fact]
     public void Market_price_lookups_read_the_started_store()
     {
-        StartedStore();
         Assert.Equal(4.99, VYXAssets.ProductMarketPrice("key_007"));
         Assert.Equal(5.99, VYXAssets.CurrencyPackMarketPrice("diamonds_500"));
         Assert.Equal(39.99, VYXAssets.CurrencyPackMarketPrice("promotional_goldpack"));
@@ -55,7 +50,6 @@ public sealed class StoreStartTests
     [Fact]
     public void Price_texts_are_what_the_platform_store_reported()
     {
-        StartedStore();
         var product = ((MarketPayment)VYXAssets.KEY_OF_WORLD_001.PurchaseType).Product;
         var previous = product.PriceText;
         try
@@ -75,7 +69,6 @@ public sealed class StoreStartTests
     [InlineData("nothing")]
     public void Unknown_packs_have_no_price(string id)
     {
-        StartedStore();
         Assert.Equal(0, VYXAssets.CurrencyPackMarketPrice(id));
         Assert.Equal("", VYXAssets.CurrencyPackMarketPriceAndCurrency(id));
     }
@@ -83,7 +76,6 @@ public sealed class StoreStartTests
     [Fact]
     public void Unknown_products_have_no_price()
     {
-        StartedStore();
         Assert.Equal(0, VYXAssets.ProductMarketPrice("IT001"));
         Assert.Equal("", VYXAssets.ProductMarketPriceAndCurrency("key_pvp_001"));
     }

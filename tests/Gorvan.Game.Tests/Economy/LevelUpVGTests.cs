@@ -57,7 +57,7 @@ public sealed class LevelUpVGTests : IDisposable
 
         Assert.Equal(expected, _events.Events);
         Assert.All(_events.GoldSeen, g => Assert.Equal(5000 - price, g));
-        Assert.Equal(kind is "hero" or "avatar", _state.Log.Contains("stat LevelUpHero 1"));
+        Assert.Equal(kind is "hero" or "avatar" ? 1 : 0, GamePlayStatManager.Instance.Stat[StatType.LevelUpHeroTimes]);
     }
 
     [Fact]
@@ -84,14 +84,19 @@ public sealed class LevelUpVGTests : IDisposable
         var gold = price + _hero.PriceForUpgradingToLevel(affordable + 1) - 1;
         VYXStoreInventory.ResetGold(gold);
         _events.Events.Clear();
+        _events.GoldSeen.Clear();
 
         if (count == 10) _hero.BuyTen();
         else _hero.BuyHundred();
 
         Assert.Equal(affordable, _hero.GetBalance());
         Assert.Equal(gold - price, VYXStoreInventory.GetGoldBalance());
-        Assert.Equal(affordable > 0 ? 1 : 0, _events.Events.Count(e => e == "GoldBalanceUpdated"));
-        if (affordable == 0) Assert.Empty(_events.Events);
+        var expected = affordable == 0
+            ? Array.Empty<string>()
+            : [$"LevelUpVGBalanceChange HE901 {affordable}", "GoldPriceUpdated", $"HeroLevelUp HE901 {affordable}", "GoldBalanceUpdated"];
+        Assert.Equal(expected, _events.Events);
+        Assert.All(_events.GoldSeen, g => Assert.Equal(gold - price, g));
+        Assert.Equal(affordable, _state.Stats[StatType.LevelUpHeroTimes]);
     }
 
     [Theory]

@@ -21,8 +21,8 @@ public class ArtifactVG : VYXCachedBalanceVG
     protected double baseEffectValue;
     protected float priceVectorX;
     protected float priceVectorY;
-    protected int priceForOne = -1;
-    protected bool priceIsDirty = true;
+    public int priceForOne = -1;
+    public bool priceIsDirty = true;
     protected bool canGacha;
 
     public ArtifactVG(string itemId, int rareLevel, int maxLevel, double baseAllDamageValue, double baseEffectValue,

@@ -9,12 +9,12 @@ public abstract class LevelUpVG : VYXCachedBalanceVG
     private const int MAX_LEVEL = 1000;
 
     protected int minLevel;
-    protected double priceForOne = -1;
-    protected double priceForTen = -1;
+    public double priceForOne = -1;
+    public double priceForTen = -1;
     protected bool buyTenEnabled;
-    protected double priceForHundred = -1;
+    public double priceForHundred = -1;
     protected bool buyHundredEnabled;
-    protected bool priceIsDirty;
+    public bool priceIsDirty;
 
     protected LevelUpVG(string itemId, int minLevel, bool buyTenEnabled = true, bool buyHundredEnabled = true)
         : base("", "", itemId, new CurrencyPayment(VYXStoreConstant.GOLD_CURRENCY_ID, 0))

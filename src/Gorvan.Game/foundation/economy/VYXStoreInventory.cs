@@ -27,7 +27,7 @@ public class VYXStoreInventory : GoodsInventory
     public static void GiveGold(double amount)
     {
         currentGold = GetGoldBalance() + amount;
-        FoundationLinks.CollectGold(currentGold);
+        GamePlayStatManager.Instance.CollectGold(currentGold);
         EventManager.GoldBalanceUpdated();
     }
 
@@ -117,10 +117,11 @@ public class VYXStoreInventory : GoodsInventory
         EventManager.DiamondBalanceUpdated();
     }
 
+    /// <summary>Callers check the balance first; should one not, cache and store still agree (neither below 0).</summary>
     public static void TakeDiamond(int amount)
     {
-        currentDiamond = GetDiamondBalance() - amount;
-        Remove(VYXStoreConstant.DIAMOND_CURRENCY_ID, amount);
+        GetDiamondBalance();
+        currentDiamond = Remove(VYXStoreConstant.DIAMOND_CURRENCY_ID, amount);
         EventManager.DiamondBalanceUpdated();
     }
 
@@ -148,15 +149,15 @@ public class VYXStoreInventory : GoodsInventory
     public static void GiveRelic(int amount)
     {
         currentRelic = GetRelicBalance() + amount;
-        FoundationLinks.CollectRelic(currentRelic);
+        GamePlayStatManager.Instance.CollectRelic(currentRelic);
         Add(VYXStoreConstant.RELIC_CURRENCY_ID, amount);
         EventManager.RelicBalanceUpdated();
     }
 
     public static void TakeRelic(int amount)
     {
-        currentRelic = GetRelicBalance() - amount;
-        Remove(VYXStoreConstant.RELIC_CURRENCY_ID, amount);
+        GetRelicBalance();
+        currentRelic = Remove(VYXStoreConstant.RELIC_CURRENCY_ID, amount);
         EventManager.RelicBalanceUpdated();
     }
 
