@@ -53,6 +53,7 @@ public class MsgPopupViewController : UIOverlayViewController
         var card = SkinFactory.Card(root, "Card", new Vector2(600f, 520f)).Owner;
         popup.txt_title = SkinFactory.Text(card, "txt_title", new Vector2(0.5f, 1f), new Vector2(540f, 80f), new Vector2(0f, -24f), 40,
             SkinPalette.TitleText);
+        SkinFactory.Panel(card, "message_back", new Vector2(0.5f, 0.5f), new Vector2(552f, 250f), new Vector2(0f, 20f), SkinSprites.Inset);
         popup.txt_message = SkinFactory.Text(card, "txt_message", new Vector2(0.5f, 0.5f), new Vector2(540f, 240f), new Vector2(0f, 20f), 30);
         popup.btn = SkinFactory.Button(card, "btn", "", new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 34f), labelName: "txt_btn");
         popup.txt_btn = popup.btn.Owner.FindChild("txt_btn")!.GetComponent<Label>()!;
