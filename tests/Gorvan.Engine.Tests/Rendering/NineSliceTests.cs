@@ -107,5 +107,23 @@ public class NineSliceTests
         Assert.All(pieces, p => Assert.Equal(new RectangleF(5, 7, 30, 30), p.Source));
     }
 
+    [Fact]
+    public void AStillSlicedImageReusesItsNineCommands()
+    {
+        var scene = new UIScene();
+        var image = scene.Image("Panel", 360, 640, 200, 100);
+        image.Sprite = Framed();
+        image.Sliced = true;
+
+        var first = Draw(scene);
+        var second = Draw(scene);
+        image.Owner.GetComponent<UIRect>()!.SizeOffset = new Vector2(240, 100);
+        var moved = Draw(scene);
+
+        Assert.Equal(first, second);
+        Assert.All(first.Zip(second), pair => Assert.Same(pair.First, pair.Second));
+        Assert.NotEqual(first, moved);
+    }
+
     private static (RectangleF, RectangleF) Piece(SpriteCommand command) => (command.Destination.Bounds, command.Source);
 }
