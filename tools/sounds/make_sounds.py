@@ -39,7 +39,10 @@ def tone(freq, seconds, shape="sine", glide_to=None, partials=((1.0, 1.0),)):
     """A tone whose pitch may glide exponentially; partials are (frequency ratio, level)."""
     n = int(seconds * RATE)
     out = [0.0] * n
+    top = max(freq, glide_to or freq)
     for ratio, level in partials:
+        if top * ratio >= 0.45 * RATE:
+            continue  # would fold back below the Nyquist limit as a false note
         phase = 0.0
         for i in range(n):
             f = freq if glide_to is None else freq * (glide_to / freq) ** (i / max(1, n - 1))
