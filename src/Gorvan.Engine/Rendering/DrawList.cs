@@ -34,6 +34,22 @@ public sealed class DrawList
         _commands.Add(new SpriteCommand(texture, source, destination, tint));
     }
 
+    /// <summary>Adds a sprite, reusing the caller's previous command when nothing changed (no garbage for still images).</summary>
+    internal void AddSprite(ref SpriteCommand? cache, Texture texture, RectangleF source, Quad destination, Color tint)
+    {
+        if (tint.A == 0 || IsClippedAway(destination)) return;
+        if (cache == null || !ReferenceEquals(cache.Texture, texture) || cache.Source != source || cache.Destination != destination || cache.Tint != tint)
+            cache = new SpriteCommand(texture, source, destination, tint);
+        _commands.Add(cache);
+    }
+
+    internal void AddRect(ref RectCommand? cache, Quad destination, Color color)
+    {
+        if (color.A == 0 || IsClippedAway(destination)) return;
+        if (cache == null || cache.Destination != destination || cache.Color != color) cache = new RectCommand(destination, color);
+        _commands.Add(cache);
+    }
+
     public void AddRect(Quad destination, Color color)
     {
         if (color.A == 0 || IsClippedAway(destination)) return;

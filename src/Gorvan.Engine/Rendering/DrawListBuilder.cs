@@ -42,10 +42,12 @@ public static class DrawListBuilder
     private static void Collect(SceneObject obj, List<Entry> entries)
     {
         if (!obj.ActiveInHierarchy || obj.GetComponent<UICanvas>() != null) return;
-        foreach (var component in obj.Components)
-            if (component.IsLive && component is IWorldDrawable drawable)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].IsLive && components[i] is IWorldDrawable drawable)
                 entries.Add(new Entry(drawable, SortingLayers.IndexOf(drawable.SortingLayer), drawable.OrderInLayer, entries.Count));
-        foreach (var child in obj.Children) Collect(child, entries);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], entries);
     }
 
     private static void DrawCanvas(UICanvas canvas, DrawList list, Display display)
@@ -56,8 +58,9 @@ public static class DrawListBuilder
         UITree.Walk(canvas.Owner,
             (obj, rect, toCanvas) =>
             {
-                foreach (var component in obj.Components)
-                    if (component is UIGraphic { IsLive: true } graphic) graphic.Draw(context, rect, toCanvas * canvasToWindow);
+                var components = obj.Components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is UIGraphic { IsLive: true } graphic) graphic.Draw(context, rect, toCanvas * canvasToWindow);
             },
             (_, rect, toCanvas) =>
             {

@@ -16,6 +16,8 @@ public enum FillMode { Whole, Horizontal, Vertical, Radial }
 public sealed class ImageView : UIGraphic, ISpriteTarget
 {
     private float _fillAmount = 1f;
+    private SpriteCommand? _spriteCommand;
+    private RectCommand? _rectCommand;
 
     public Sprite? Sprite { get; set; }
 
@@ -49,8 +51,8 @@ public sealed class ImageView : UIGraphic, ISpriteTarget
             return;
         }
         var quad = Quad.Transform(dest, toScreen);
-        if (sprite == null) context.List.AddRect(quad, Tint);
-        else context.List.AddSprite(sprite.Texture, source, quad, Tint);
+        if (sprite == null) context.List.AddRect(ref _rectCommand, quad, Tint);
+        else context.List.AddSprite(ref _spriteCommand, sprite.Texture, source, quad, Tint);
     }
 
     private (RectangleF dest, RectangleF source) Crop(RectangleF rect, RectangleF source, float amount)

@@ -20,6 +20,8 @@ public sealed class Label : UIGraphic
     private LayoutKey _layoutKey;
     private TextLayoutResult? _unwrapped;
     private LayoutKey _unwrappedKey;
+    private DrawKey _drawKey;
+    private readonly List<TextCommand> _drawn = new();
 
     public Label() => RaycastTarget = false;
 
@@ -71,7 +73,7 @@ public sealed class Label : UIGraphic
     /// <summary>The height of the text wrapped at the current width.</summary>
     public float PreferredHeight => CurrentLayout.Height;
 
-    private float BoxWidth => Owner.GetComponent<UIRect>()?.Rect.Width ?? 0f;
+    private float BoxWidth => UIRect.RectOf(Owner).Width;
 
     /// <summary>The layout for the current rectangle.</summary>
     public TextLayoutResult CurrentLayout
@@ -113,11 +115,20 @@ public sealed class Label : UIGraphic
             VerticalAlign.Bottom => rect.Height - layout.Height,
             _ => 0f,
         };
-        var shadow = Owner.GetComponent<TextShadow>();
-        if (shadow is { IsLive: true })
-            foreach (var offset in shadow.Offsets())
-                context.List.AddText(Font, size, shadow.Color, Place(layout, rect.X + offset.X, top + offset.Y, toScreen));
-        context.List.AddText(Font, size, Tint, Place(layout, rect.X, top, toScreen));
+        var shadow = Owner.GetComponent<TextShadow>() is { IsLive: true } live ? live : null;
+        var key = new DrawKey(layout, toScreen, rect.X, top, size, Tint, shadow?.Color, shadow?.Distance, shadow?.Outline);
+        if (!key.Equals(_drawKey) || _drawn.Count == 0)
+        {
+            // Still text reuses its commands from frame to frame.
+            _drawn.Clear();
+            _drawKey = key;
+            if (shadow is { Color.A: > 0 })
+                foreach (var offset in shadow.Offsets())
+                    _drawn.Add(new TextCommand(Font, size, shadow.Color, Place(layout, rect.X + offset.X, top + offset.Y, toScreen)));
+            if (Tint.A > 0) _drawn.Add(new TextCommand(Font, size, Tint, Place(layout, rect.X, top, toScreen)));
+            if (layout.Glyphs.Count == 0) _drawn.Clear();
+        }
+        foreach (var command in _drawn) context.List.Add(command);
     }
 
     private static GlyphPlacement[] Place(TextLayoutResult layout, float left, float top, Matrix3x2 toScreen)
@@ -131,6 +142,9 @@ public sealed class Label : UIGraphic
         }
         return glyphs;
     }
+
+    private readonly record struct DrawKey(
+        TextLayoutResult Layout, Matrix3x2 ToScreen, float Left, float Top, float Size, Color Tint, Color? Shadow, Vector2? Distance, bool? Outline);
 
     private readonly record struct LayoutKey(
         string Text, FontFace Font, IGlyphMetrics Metrics, int Size, float Spacing, float? Wrap, float? Box, HorizontalAlign Align);

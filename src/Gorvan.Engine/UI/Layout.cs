@@ -145,22 +145,28 @@ public static class UILayout
         ArrangePass(root);
     }
 
+    // Index loops: a value-changed listener raised while settling may add or remove objects.
     private static void FitPass(SceneObject obj)
     {
-        foreach (var child in obj.Children)
-            if (child.ActiveInHierarchy) FitPass(child);
-        foreach (var component in obj.Components)
-            if (component is ILayoutGroup group && component.IsLive) group.FitSize();
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveInHierarchy) FitPass(children[i]);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutGroup group && components[i].IsLive) group.FitSize();
     }
 
     private static void ArrangePass(SceneObject obj)
     {
-        foreach (var component in obj.Components)
-            if (component is ILayoutGroup group && component.IsLive) group.Arrange();
-        foreach (var child in obj.Children)
-            if (child.ActiveInHierarchy) ArrangePass(child);
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutGroup group && components[i].IsLive) group.Arrange();
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveInHierarchy) ArrangePass(children[i]);
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.IsLive) continue;
             if (component is ScrollView scroll) scroll.Settle();
             else if (component is Slider slider) slider.UpdateVisuals();
@@ -170,8 +176,10 @@ public static class UILayout
     /// <summary>The active children with a rectangle that a layout places, in sibling order.</summary>
     public static IEnumerable<UIRect> LaidOutChildren(SceneObject obj)
     {
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveInHierarchy || LayoutElement.Ignored(child)) continue;
             if (child.GetComponent<UIRect>() is { } rect) yield return rect;
         }

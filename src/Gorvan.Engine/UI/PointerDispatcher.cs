@@ -14,7 +14,8 @@ public sealed class PointerDispatcher
 {
     private readonly Runtime _runtime;
     private readonly PointerEvent _event = new();
-    private readonly List<Component> _hovered = new();
+    private List<Component> _hovered = new();
+    private List<Component> _hoveredNext = new();
     private readonly List<(IWorldPointerHandler Handler, Collider Collider)> _worldPressed = new();
     private Component? _pressHandler;
     private Component? _clickHandler;
@@ -73,8 +74,9 @@ public sealed class PointerDispatcher
             UITree.Walk(canvases[c].Owner,
                 (obj, rect, toCanvas) =>
                 {
-                    foreach (var component in obj.Components)
-                        if (component is UIGraphic { IsLive: true, RaycastTarget: true } && UITree.Contains(rect, toCanvas, canvasPoint))
+                    var components = obj.Components;
+                    for (var i = 0; i < components.Count; i++)
+                        if (components[i] is UIGraphic { IsLive: true, RaycastTarget: true } && UITree.Contains(rect, toCanvas, canvasPoint))
                         {
                             top = obj;
                             break;
@@ -89,16 +91,17 @@ public sealed class PointerDispatcher
 
     private void UpdateHover()
     {
-        var now = new List<Component>();
+        var now = _hoveredNext;
+        var before = _hovered;
+        now.Clear();
         for (var o = HitObject; o != null; o = o.Parent)
             foreach (var component in o.Components)
                 if (component.IsLive && component is IPointerEnterHandler or IPointerExitHandler) now.Add(component);
-        foreach (var old in _hovered)
+        (_hovered, _hoveredNext) = (now, before);
+        foreach (var old in before)
             if (!now.Contains(old) && old.Exists() && old is IPointerExitHandler exit) exit.OnPointerExit(_event);
         foreach (var component in now)
-            if (!_hovered.Contains(component) && component is IPointerEnterHandler enter) enter.OnPointerEnter(_event);
-        _hovered.Clear();
-        _hovered.AddRange(now);
+            if (!before.Contains(component) && component is IPointerEnterHandler enter) enter.OnPointerEnter(_event);
     }
 
     private void Press(Vector2 canvasPoint, Vector2 screen)
@@ -161,11 +164,10 @@ public sealed class PointerDispatcher
         var world = camera.ScreenToWorld(screen);
         foreach (var collider in Collider.OverlapAll(_runtime, world))
         foreach (var component in collider.Owner.Components)
-        {
-            if (!component.IsLive || component is not IWorldPointerHandler handler) continue;
-            _worldPressed.Add((handler, collider));
-            handler.OnWorldPress(new WorldPointerEvent(screen, world, collider));
-        }
+            if (component.IsLive && component is IWorldPointerHandler handler) _worldPressed.Add((handler, collider));
+        // Handlers run after the search, as they may add or remove components.
+        foreach (var (handler, collider) in _worldPressed.ToArray())
+            if (((Component)handler).Exists()) handler.OnWorldPress(new WorldPointerEvent(screen, world, collider));
     }
 
     private void ReleaseWorld(Vector2 screen)

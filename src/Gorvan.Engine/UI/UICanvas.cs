@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
+using Gorvan.Engine.World;
 using Gorvan.Engine.Scene;
 
 namespace Gorvan.Engine.UI;
@@ -10,7 +10,7 @@ namespace Gorvan.Engine.UI;
 /// </summary>
 public sealed class UICanvas : Component
 {
-    private static readonly ConditionalWeakTable<Runtime, List<UICanvas>> LiveByRuntime = new();
+    private static readonly LiveSet<UICanvas> LiveCanvases = new();
 
     public int SortOrder { get; set; }
 
@@ -18,26 +18,17 @@ public sealed class UICanvas : Component
 
     public Vector2 CanvasToWindow(Vector2 canvas) => Runtime.Display.CanvasToWindow(canvas);
 
-    protected internal override void OnEnabled()
-    {
-        var list = LiveByRuntime.GetValue(Runtime, static _ => new List<UICanvas>());
-        lock (list) list.Add(this);
-    }
+    protected internal override void OnEnabled() => LiveCanvases.Add(this);
 
-    protected internal override void OnDisabled()
-    {
-        if (!LiveByRuntime.TryGetValue(Runtime, out var list)) return;
-        lock (list) list.Remove(this);
-    }
+    protected internal override void OnDisabled() => LiveCanvases.Remove(this);
 
     /// <summary>The live outermost canvases of a runtime, back to front (sort order, then scene order).</summary>
     public static List<UICanvas> InDrawOrder(Runtime runtime)
     {
         var result = new List<UICanvas>();
-        if (!LiveByRuntime.TryGetValue(runtime, out var list)) return result;
-        lock (list)
-            foreach (var canvas in list)
-                if (canvas.IsLive && canvas.Owner.Parent?.GetComponentInParent<UICanvas>() == null) result.Add(canvas);
+        foreach (var canvas in LiveCanvases.Snapshot(runtime))
+            if (canvas.IsLive && canvas.Owner.Parent?.GetComponentInParent<UICanvas>() == null) result.Add(canvas);
+        if (result.Count < 2) return result;
         return result.OrderBy(c => c.SortOrder).ThenBy(c => c.Owner.Root.SiblingIndex).ToList();
     }
 }

@@ -13,7 +13,7 @@ public abstract class UIGraphic : Component, ITintTarget
     /// <summary>Whether the pointer can hit this element (and so block what lies behind it).</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    public UIRect? RectTransform => Owner.GetComponent<UIRect>();
+    public UIRect? Rect => Owner.GetComponent<UIRect>();
 
     /// <summary>Adds the element's commands; <paramref name="toScreen"/> maps its own space to window pixels.</summary>
     internal abstract void Draw(UIDrawContext context, in System.Drawing.RectangleF rect, Matrix3x2 toScreen);

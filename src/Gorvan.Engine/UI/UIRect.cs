@@ -52,13 +52,13 @@ public sealed class UIRect : Component
     }
 
     /// <summary>The rectangle in the object's own space (pivot at the origin; Y is the bottom edge).</summary>
-    public RectangleF Rect
+    public RectangleF Rect => RectOf(Owner);
+
+    /// <summary>Any object's rectangle in its own space; an object without a <see cref="UIRect"/> has its parent's.</summary>
+    internal static RectangleF RectOf(SceneObject obj)
     {
-        get
-        {
-            Local(Owner, ParentRect(Owner), out var rect, out _);
-            return rect;
-        }
+        Local(obj, ParentRect(obj), out var rect, out _);
+        return rect;
     }
 
     public Matrix3x2 LocalToCanvas => ToCanvas(Owner);
@@ -79,12 +79,7 @@ public sealed class UIRect : Component
     /// <summary>The upright bounds of the element on the canvas.</summary>
     public RectangleF CanvasBounds
     {
-        get
-        {
-            var quad = Quad.Transform(Rect, LocalToCanvas);
-            var b = quad.Bounds;
-            return b;
-        }
+        get => Quad.Transform(Rect, LocalToCanvas).Bounds;
     }
 
     /// <summary>The pivot's position in window pixels.</summary>
@@ -142,9 +137,7 @@ public sealed class UIRect : Component
     internal static RectangleF ParentRect(SceneObject obj)
     {
         if (IsCanvasRoot(obj) || obj.Parent == null) return CanvasRect;
-        var parent = obj.Parent;
-        Local(parent, ParentRect(parent), out var rect, out _);
-        return rect;
+        return RectOf(obj.Parent);
     }
 
     /// <summary>An object's rectangle and its matrix into its parent's space, given the parent's rectangle.</summary>

@@ -10,7 +10,7 @@ namespace Gorvan.Engine.World;
 /// </summary>
 public sealed class Camera2D : Component
 {
-    private static readonly List<Camera2D> LiveCameras = new();
+    private static readonly LiveSet<Camera2D> LiveCameras = new();
 
     public float HalfHeight { get; set; } = 5f;
 
@@ -58,31 +58,22 @@ public sealed class Camera2D : Component
 
     public Vector2 CanvasToWorld(Vector2 canvas) => ScreenToWorld(Runtime.Display.CanvasToWindow(canvas));
 
-    protected internal override void OnEnabled()
-    {
-        lock (LiveCameras) LiveCameras.Add(this);
-    }
+    protected internal override void OnEnabled() => LiveCameras.Add(this);
 
-    protected internal override void OnDisabled()
-    {
-        lock (LiveCameras) LiveCameras.Remove(this);
-    }
+    protected internal override void OnDisabled() => LiveCameras.Remove(this);
 
     /// <summary>The main camera of the current runtime, or null.</summary>
     public static Camera2D? Main => Runtime.Current is { } runtime ? MainOf(runtime) : null;
 
     public static Camera2D? MainOf(Runtime runtime)
     {
-        lock (LiveCameras)
+        Camera2D? first = null;
+        foreach (var camera in LiveCameras.Snapshot(runtime))
         {
-            Camera2D? first = null;
-            foreach (var camera in LiveCameras)
-            {
-                if (camera.Runtime != runtime || !camera.IsLive) continue;
-                if (camera.IsMain) return camera;
-                first ??= camera;
-            }
-            return first;
+            if (!camera.IsLive) continue;
+            if (camera.IsMain) return camera;
+            first ??= camera;
         }
+        return first;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Gorvan.Engine.Scene;
 
 namespace Gorvan.Engine.World;
@@ -7,7 +6,7 @@ namespace Gorvan.Engine.World;
 /// <summary>A 2D shape in its object's local space (so it follows position, rotation and scale) for point queries.</summary>
 public abstract class Collider : Component
 {
-    private static readonly ConditionalWeakTable<Runtime, List<Collider>> LiveByRuntime = new();
+    private static readonly LiveSet<Collider> LiveColliders = new();
 
     public Vector2 Offset { get; set; }
 
@@ -21,26 +20,15 @@ public abstract class Collider : Component
     /// <summary>The point relative to <see cref="Offset"/> in the object's local space.</summary>
     protected abstract bool ContainsLocal(Vector2 local);
 
-    protected internal override void OnEnabled()
-    {
-        var list = LiveByRuntime.GetValue(Runtime, static _ => new List<Collider>());
-        lock (list) list.Add(this);
-    }
+    protected internal override void OnEnabled() => LiveColliders.Add(this);
 
-    protected internal override void OnDisabled()
-    {
-        if (!LiveByRuntime.TryGetValue(Runtime, out var list)) return;
-        lock (list) list.Remove(this);
-    }
+    protected internal override void OnDisabled() => LiveColliders.Remove(this);
 
     /// <summary>Every live collider of the runtime that contains the world point, in the order they became live.</summary>
     public static List<Collider> OverlapAll(Runtime runtime, Vector2 world)
     {
         var hits = new List<Collider>();
-        if (!LiveByRuntime.TryGetValue(runtime, out var list)) return hits;
-        Collider[] snapshot;
-        lock (list) snapshot = list.ToArray();
-        foreach (var collider in snapshot)
+        foreach (var collider in LiveColliders.Snapshot(runtime))
             if (collider.IsLive && !collider.IsDestroyed && collider.OverlapsPoint(world)) hits.Add(collider);
         return hits;
     }

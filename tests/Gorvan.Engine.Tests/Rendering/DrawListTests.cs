@@ -144,6 +144,28 @@ public class DrawListTests
     }
 
     [Theory]
+    [InlineData(0.5f, false, 5, 360f, 690f)]   // clockwise to the bottom middle, past two corners
+    [InlineData(0.75f, false, 6, 310f, 640f)]  // to the left middle, past three
+    [InlineData(0.25f, true, 4, 310f, 640f)]   // counter-clockwise: a quarter ends at the left middle
+    public void ARadialFillPassesTheCornersItSweeps(float amount, bool reversed, int vertexCount, float endX, float endY)
+    {
+        var scene = new UIScene();
+        var image = scene.Image("Cooldown", 360, 640, 100, 100);
+        image.Fill = FillMode.Radial;
+        image.FillReversed = reversed;
+        image.FillAmount = amount;
+
+        var fan = Build(scene).OfKind<FanCommand>().Single();
+
+        Assert.Null(fan.Texture);
+        Assert.Equal(vertexCount, fan.Vertices.Length);
+        Assert.True(ImageView.SignedArea(fan.Vertices) < 0);
+        // After reordering for the screen, the sweep's end is either the first or the last edge point.
+        var ends = new[] { fan.Vertices[1].Position, fan.Vertices[^1].Position }.Select(p => new Vector2(MathF.Round(p.X), MathF.Round(p.Y)));
+        Assert.Contains(new Vector2(endX, endY), ends);
+    }
+
+    [Theory]
     [InlineData(FillMode.Horizontal, false, 300f, 590f, 40f, 100f, 0f, 0f, 4f, 10f)]
     [InlineData(FillMode.Horizontal, true, 360f, 590f, 40f, 100f, 6f, 0f, 4f, 10f)]
     [InlineData(FillMode.Vertical, false, 310f, 650f, 100f, 40f, 0f, 6f, 10f, 4f)]
@@ -192,12 +214,32 @@ public class DrawListTests
         Assert.Equal(3, label.LayoutCount);
     }
 
+    [Theory]
+    [InlineData(HorizontalAlign.Left, VerticalAlign.Top, 160f, 590f)]
+    [InlineData(HorizontalAlign.Center, VerticalAlign.Middle, 160f + (400f - 22f) / 2f, 590f + (100f - 24f) / 2f)]
+    [InlineData(HorizontalAlign.Right, VerticalAlign.Bottom, 160f + 400f - 22f, 590f + 100f - 24f)]
+    public void ALabelPlacesItsTextByItsAlignmentInsideItsRectangle(HorizontalAlign h, VerticalAlign v, float x, float y)
+    {
+        var scene = new UIScene();
+        var label = scene.Rect("Name", 360, 640, 400, 100).Owner.AddComponent<Label>();
+        label.Font = new FontFace("Fonts/test");
+        label.FontSize = 20;           // approximate metrics: 11 per Latin letter, lines 24 high
+        label.Text = "ab";
+        label.HorizontalAlign = h;
+        label.VerticalAlign = v;
+
+        var first = Build(scene).OfKind<TextCommand>().Single().Glyphs[0].Position;
+
+        Assert.Equal(x, first.X, 2);
+        Assert.Equal(y, first.Y, 2);
+    }
+
     [Fact]
     public void AMissingSpriteIsAPlaceholderReportedOncePerName()
     {
         var lines = new List<string>();
         var name = "ui_missing_" + Guid.NewGuid().ToString("N");
-        using (Log.AddSink((_, message) => { if (message.Contains(name)) lines.Add(message); }))
+        using (Log.AddThreadSink((_, message) => { if (message.Contains(name)) lines.Add(message); }))
         {
             var first = MissingSprite.For(name);
             var again = ((Graphics.SpriteSheet?)null).FindOrPlaceholder(name);
@@ -206,6 +248,47 @@ public class DrawListTests
             Assert.Equal(name, first.Name);
         }
         Assert.Single(lines);
+    }
+
+    [Fact]
+    public void StillElementsReuseTheirCommandsAndChangedOnesDoNot()
+    {
+        var scene = new UIScene();
+        var image = scene.Image("Icon", 100, 100, 50, 50);
+        image.Sprite = Sprites.Make("icon");
+        var label = scene.Rect("Name", 360, 640, 400, 100).Owner.AddComponent<Label>();
+        label.Text = "Hero";
+
+        var first = Build(scene).Commands.ToArray();
+        var second = Build(scene).Commands.ToArray();
+        image.Tint = new Color(10, 20, 30);
+        label.Owner.LocalPosition += new Vector3(5f, 0f, 0f);
+        var third = Build(scene).Commands.ToArray();
+        label.Color = label.Color.WithAlpha(0f);
+        var fourth = Build(scene);
+
+        Assert.Same(first[1], second[1]);
+        Assert.Same(first[2], second[2]);
+        Assert.Equal(new Color(10, 20, 30), ((SpriteCommand)third[1]).Tint);
+        Assert.Equal(((TextCommand)first[2]).Glyphs[0].Position + new Vector2(5f, 0f), ((TextCommand)third[2]).Glyphs[0].Position);
+        Assert.Empty(fourth.OfKind<TextCommand>());
+    }
+
+    [Fact]
+    public void TheRecorderBuildsTheListAfterEveryHostFrame()
+    {
+        var scene = new UIScene();
+        var recorder = new DrawListRecorder();
+        scene.Host.Renderer = recorder;
+        var image = scene.Image("Plate", 360, 640, 100, 100);
+
+        scene.Host.Step();
+        Assert.Single(recorder.Last.OfKind<RectCommand>());
+        image.Owner.SetActive(false);
+        scene.Host.Step();
+
+        Assert.Empty(recorder.Last.OfKind<RectCommand>());
+        Assert.Equal(2, recorder.Frames);
     }
 
     [Fact]
