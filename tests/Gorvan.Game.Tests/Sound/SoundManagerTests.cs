@@ -304,8 +304,8 @@ public sealed class SoundManagerTests : IDisposable
         Assert.True(s.Manager.Owner.Exists());
         Assert.False(other.Exists());
 
-        FoundationLinks.PlaySound("ButtonTouch_1");
-        FoundationLinks.PlaySound("not a sound");
+        SoundManager.PlayByName("ButtonTouch_1");
+        SoundManager.PlayByName("not a sound");
         Assert.Equal(["ButtonTouch_1"], s.Effects);
     }
 }

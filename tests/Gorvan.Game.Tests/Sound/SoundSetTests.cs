@@ -67,19 +67,27 @@ public sealed class SoundSetTests
     }
 
     [Fact]
-    public void The_first_scene_manager_plays_the_shipped_music_looping()
+    public void The_first_scene_manager_plays_the_shipped_sounds_and_the_foundations_sounds_by_name()
     {
+        var link = FoundationLinks.PlaySound;
         using var stage = new SoundStage(start: false);
         var manager = GameSounds.CreateSoundManager(stage.Host.Runtime);
         stage.Host.Step();
+        try
+        {
+            manager.PlayBgmWithType(SoundType.bgm);
+            manager.PlaySoundWithType(SoundType.CoinCollect_1);
+            FoundationLinks.PlaySound("DiamondUsed");
 
-        manager.PlayBgmWithType(SoundType.bgm);
-        manager.PlaySoundWithType(SoundType.CoinCollect_1);
-
-        var play = Assert.Single(stage.Backend.Calls, c => c.Kind == AudioCallKind.PlayMusic);
-        Assert.Equal(("bgm", GameSounds.VolumeOf(SoundType.bgm), true), (play.Clip, play.Volume, play.Flag));
-        Assert.Equal(["CoinCollect_1"], stage.Effects);
-        manager.Owner.Destroy();
+            var play = Assert.Single(stage.Backend.Calls, c => c.Kind == AudioCallKind.PlayMusic);
+            Assert.Equal(("bgm", GameSounds.VolumeOf(SoundType.bgm), true), (play.Clip, play.Volume, play.Flag));
+            Assert.Equal(["CoinCollect_1", "DiamondUsed"], stage.Effects);
+        }
+        finally
+        {
+            FoundationLinks.PlaySound = link;
+            manager.Owner.Destroy();
+        }
     }
 
     private static double ZeroCrossingRate(short[] samples) =>

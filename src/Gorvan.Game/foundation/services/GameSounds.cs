@@ -55,7 +55,10 @@ public static class GameSounds
         return (effects.ToArray(), music.ToArray());
     }
 
-    /// <summary>The first scene's sound manager with the game's tables and a looping music source.</summary>
+    /// <summary>
+    /// The first scene's sound manager with the game's tables and a looping music source; the foundation's
+    /// sounds by name now play through it.
+    /// </summary>
     public static SoundManager CreateSoundManager(Runtime runtime)
     {
         var holder = new SceneObject(runtime, "SoundManager");
@@ -64,6 +67,7 @@ public static class GameSounds
         (manager.soundDictionary, manager.soundDictionary_BGM) = Tables();
         manager.bgm = new MusicSource { Loops = true };
         holder.SetActive(true);
+        FoundationLinks.PlaySound = SoundManager.PlayByName;
         return manager;
     }
 

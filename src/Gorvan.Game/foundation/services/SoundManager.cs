@@ -54,10 +54,10 @@ public class SoundManager : Component
     {
         _instance = this;
         Owner.KeepAcrossLoads();
-        FoundationLinks.PlaySound = PlayByName;
     }
 
-    private static void PlayByName(string name)
+    /// <summary>Plays the effect whose type has this name on the current manager; other names play nothing.</summary>
+    public static void PlayByName(string name)
     {
         if (Enum.TryParse<SoundType>(name, out var type)) Instance?.PlaySoundWithType(type);
     }
