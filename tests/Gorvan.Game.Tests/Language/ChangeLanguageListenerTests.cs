@@ -182,6 +182,25 @@ public sealed class ChangeLanguageListenerTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_set_up_in_a_template_wakes_with_its_fields_in_place()
+    {
+        _texts.Localizer.ChangeLanguage("ja");
+        _host.Runtime.Templates.Register("UI/Test/Title", rt =>
+        {
+            var obj = new SceneObject(rt, "Title");
+            obj.AddComponent<UIRect>();
+            obj.AddComponent<Label>().FontSize = 22;
+            var listener = obj.AddComponent<ChangeLanguageListener>();
+            (listener.id, listener.jaFontSize) = ("title", 28);
+            return obj;
+        });
+
+        var label = _host.Runtime.Instantiate("UI/Test/Title").GetComponent<Label>()!;
+
+        Assert.Equal(("ヒーロー", 28, "Fonts/ja"), (label.Text, label.FontSize, label.Font.Name));
+    }
+
+    [Fact]
     public void Localize_gives_the_text_of_the_loaded_language_or_nothing()
     {
         Assert.Equal("Heroes", "title".Localize());
