@@ -5,6 +5,7 @@ using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Rendering;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.UI;
+using Gorvan.Game.Tests.Language;
 
 namespace Gorvan.Game.Tests.Skin;
 
@@ -14,15 +15,18 @@ public sealed class SkinFactoryTests : IDisposable
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private readonly HeadlessHost _host = new();
     private readonly SceneObject _canvas;
+    private readonly Dictionary<string, string> _texts = new() { ["btn_buy"] = "Buy" };
+    private readonly TextStage _language;
 
     public SkinFactoryTests()
     {
+        _language = new TextStage(_texts);
         _host.Runtime.Display.Resize(720, 1280);
         _canvas = new SceneObject(_host.Runtime, "Canvas");
         _canvas.AddComponent<UICanvas>();
     }
 
-    public void Dispose() => ViewServices.TextOfKey = null;
+    public void Dispose() => _language.Dispose();
 
     private Vector2 ScreenOf(Component component) => component.Owner.GetComponent<UIRect>()!.ScreenPosition;
 
@@ -38,7 +42,6 @@ public sealed class SkinFactoryTests : IDisposable
     [InlineData(SkinButtonStyle.Green)]
     public void A_button_shows_its_pressed_sprite_while_held_and_its_disabled_sprite_when_off(SkinButtonStyle style)
     {
-        ViewServices.TextOfKey = key => key == "btn_buy" ? "Buy" : null;
         var button = SkinFactory.Button(_canvas, "btn_buy", "btn_buy", Middle, new Vector2(240, 90), style: style);
         var image = button.Image!;
         var clicks = 0;
@@ -64,7 +67,6 @@ public sealed class SkinFactoryTests : IDisposable
     [Fact]
     public void Plain_texts_stay_as_given_and_every_label_has_a_shadow()
     {
-        ViewServices.TextOfKey = _ => null;
         var button = SkinFactory.Button(_canvas, "btn", "Close", Middle, new Vector2(200, 80), labelName: "txt_btn");
         var label = SkinFactory.Text(_canvas, "txt", Middle, new Vector2(200, 50), Vector2.Zero, 30);
         var plated = SkinFactory.PlateText(_canvas, "title", Middle, new Vector2(300, 60), Vector2.Zero, 30);

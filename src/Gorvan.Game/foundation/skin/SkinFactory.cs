@@ -83,7 +83,7 @@ public static class SkinFactory
         button.SpriteStates.Pressed = Skin.Button(style, SkinButtonState.Pressed);
         button.SpriteStates.Disabled = Skin.Button(style, SkinButtonState.Disabled);
         var label = Text(image.Owner, labelName, new Vector2(0.5f, 0.5f), size - new Vector2(20f, 16f), new Vector2(0f, FaceLift), fontSize);
-        label.Text = ViewServices.TextOrSelf(text);
+        label.Text = GameTexts.TextOrSelf(text);
         label.Owner.GetComponent<TextShadow>()!.Outline = true;
         return button;
     }
@@ -106,7 +106,7 @@ public static class SkinFactory
     {
         var image = Sliced(Element(parent, name, anchor, size, position).Owner, Skin.Get(SkinSprites.Tab));
         var button = image.Owner.AddComponent<Button>();
-        Text(image.Owner, "txt", new Vector2(0.5f, 0.5f), size - new Vector2(16f, 16f), Vector2.Zero, fontSize).Text = ViewServices.TextOrSelf(text);
+        Text(image.Owner, "txt", new Vector2(0.5f, 0.5f), size - new Vector2(16f, 16f), Vector2.Zero, fontSize).Text = GameTexts.TextOrSelf(text);
         return button;
     }
 
