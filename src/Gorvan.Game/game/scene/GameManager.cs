@@ -80,7 +80,7 @@ public partial class GameManager : Component
     public ObjectPool? dmgTextObjectPool, coinTextObjectPool;
     public EnemyPool? enemyPool;
     public SceneObject? sprite, prestigeEffect, menu;
-    public Button? galleryButton, achievementButton, friendsButton;
+    public Button? galleryButton, achievementButton, friendsButton, settingsButton;
     public SceneObject? bossTextEffect;
     public SceneObject? bgm;
     public SceneObject? rechargeAnime;
