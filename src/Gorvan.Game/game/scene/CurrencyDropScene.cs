@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gorvan.Engine.Scene;
+using Gorvan.Engine.UI;
 
 namespace Brisel.VYX;
 
@@ -10,7 +11,7 @@ namespace Brisel.VYX;
 public static class CurrencyDropScene
 {
     /// <summary>Used while the scene has no backdrop to give the ground line.</summary>
-    public const float DEFAULT_GROUND_LINE = -1.2f;
+    public const float DEFAULT_GROUND_LINE = -1.4f;
 
     static CurrencyDropScene() => Reset();
 
@@ -24,18 +25,27 @@ public static class CurrencyDropScene
     public static Func<DiamondPool?> DiamondPool { get; set; } = null!;
     public static Func<bool> InPrestige { get; set; } = null!;
 
-    /// <summary>Puts every link back to its default.</summary>
+    /// <summary>Puts every link back to its default: the loaded battle scene's objects, where they exist.</summary>
     public static void Reset()
     {
         GroundLine = static () => DEFAULT_GROUND_LINE;
-        GoldCounter = static () => new Vector2(0f, 4.4f);
-        DiamondCounter = static () => new Vector2(2f, 4.4f);
-        RelicCounter = static () => new Vector2(2f, 4f);
-        OfflineGoldButton = static () => new Vector2(-2f, 3f);
-        CoinTextPool = static () => null;
-        GoldPool = static () => null;
-        DiamondPool = static () => null;
-        InPrestige = static () => false;
+        GoldCounter = static () => WorldPoint(GameManager.Instance?.goldImage) ?? new Vector2(0f, 4.4f);
+        DiamondCounter = static () => WorldPoint(GameManager.Instance?.diamondImage) ?? new Vector2(2f, 4.4f);
+        RelicCounter = static () => WorldPoint(GameManager.Instance?.relicIcon) ?? new Vector2(2f, 4f);
+        OfflineGoldButton = static () => WorldPoint(GameManager.Instance?.offlineGoldDropBtn) ?? new Vector2(-2f, 3f);
+        CoinTextPool = static () => GameManager.Instance?.coinTextObjectPool;
+        GoldPool = static () => GameManager.Instance?.goldPool?.GetComponent<GoldPool>();
+        DiamondPool = static () => GameManager.Instance?.diamondPool?.GetComponent<DiamondPool>();
+        InPrestige = static () => GameManager.Instance?.inPrestige ?? false;
+    }
+
+    /// <summary>Where an object is in the world; an interface element is seen through the main camera.</summary>
+    public static Vector2? WorldPoint(SceneObject? target)
+    {
+        if (!target.Exists()) return null;
+        if (target!.GetComponent<UIRect>() is { } rect) return rect.WorldPosition();
+        var p = target.Position;
+        return new Vector2(p.X, p.Y);
     }
 
     /// <summary>Credits diamonds through the user front, or straight to the wallet where the scene has none.</summary>

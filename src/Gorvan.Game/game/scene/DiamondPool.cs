@@ -10,6 +10,8 @@ namespace Brisel.VYX;
 /// </summary>
 public class DiamondPool : Component
 {
+    public const string COINS_LAYER = "Coins";
+
     public ObjectPool? diamondPool;
     public List<DiamondDrop> droppedDiamonds = new();
     public int totalDroppedDiamondCache;
@@ -37,7 +39,7 @@ public class DiamondPool : Component
             if (gem == null) continue;
             gem.SetActive(true);
             var renderer = gem.GetComponentInChildren<SpriteRenderer>(true);
-            if (renderer != null) renderer.SortingLayer = "Coins";
+            if (renderer != null && SortingLayers.Contains(COINS_LAYER)) renderer.SortingLayer = COINS_LAYER;
             if (gem.GetComponent<DiamondDrop>() != null) continue;
             var drop = gem.AddComponent<DiamondDrop>();
             drop.pool = this;
