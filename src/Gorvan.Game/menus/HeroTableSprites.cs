@@ -123,7 +123,7 @@ public static class HeroTableSprites
             _ => ("#6CF0C8", c.Polygon([new(48, 12), new(80, 52), new(60, 52), new(60, 84), new(36, 84), new(36, 52), new(16, 52)])),
         };
         var colour = Color.FromHex(fill);
-        c.Canvas.FillOutlined(shape, c.Vertical(10, 86, colour, colour * 0.7f), SkinPalette.Outline, Line);
+        c.Canvas.FillOutlined(shape, c.Vertical(10, 86, colour, Color.Lerp(colour, Color.Black, 0.3f)), SkinPalette.Outline, Line);
         if (type == EffectType.CriticalChance)
         {
             c.Canvas.FillOutlined(c.Circle(48, 48, 20), Color.White, SkinPalette.Outline, Line);

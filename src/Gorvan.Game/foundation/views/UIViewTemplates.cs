@@ -13,6 +13,8 @@ public static class UIViewTemplates
     public static void RegisterAll(TemplateRegistry registry)
     {
         MsgPopupViewController.RegisterTemplate(registry);
+        HeroDeadViewController.RegisterTemplate(registry);
+        HeroSkillDetailViewController.RegisterTemplate(registry);
     }
 
     public static string PathOf(UIViewType kind, string viewName) =>
