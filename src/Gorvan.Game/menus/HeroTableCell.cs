@@ -211,7 +211,8 @@ public partial class HeroTableCell : TableViewCell
     {
         if (level >= MaxLevel)
         {
-            if (levelUpButton.Owner.ActiveSelf)
+            // The block goes too when the unlock button had already taken the level-up button's place.
+            if (levelUpButton.Owner.ActiveSelf || levelUpButton_Block.ActiveSelf)
             {
                 levelUpButton.Owner.SetActive(false);
                 levelUpButton_Block.SetActive(false);
