@@ -39,7 +39,14 @@ public class CurrentPlayerValuePanel : Component
     protected override void OnCreated()
     {
         _instance = this;
+        Avatar.AddCurrentDamage = ReportDamage;
         FillWindow();
+    }
+
+    /// <summary>Where the avatar's taps and the clone's strikes are counted: the live panel, if any.</summary>
+    public static void ReportDamage(double damage)
+    {
+        if (_instance.Exists()) _instance!.AddCurrentDamage(damage);
     }
 
     // Components are made before they are injected: the window is filled again once the hero rules are known.
