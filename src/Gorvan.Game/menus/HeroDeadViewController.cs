@@ -185,7 +185,7 @@ public class HeroDeadViewController : UIOverlayViewController
         SkinFactory.Text(losses, "caption", Top, new Vector2(500f, 36f), new Vector2(0f, -8f), 22, SkinPalette.TitleText).Localised("heroDead_lost");
         var list = SkinFactory.Element(losses, "list", Top, new Vector2(500f, 250f), new Vector2(0f, -46f));
         list.Owner.AddComponent<VerticalLayout>().Spacing = 2f;
-        view.dps = LossRow(list.Owner, "dps", "heroDead_dps");
+        view.dps = LossRow(list.Owner, "dps", "dps_current");
         view.allDamage = LossRow(list.Owner, "allDamage", "effect_type_AllDamage");
         view.criticalDamage = LossRow(list.Owner, "criticalDamage", "effect_type_CriticalDamage");
         view.goldDropAmount = LossRow(list.Owner, "goldDropAmount", "effect_type_GoldDropAmount");

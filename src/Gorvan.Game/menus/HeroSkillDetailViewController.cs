@@ -115,7 +115,8 @@ public class HeroSkillDetailViewController : UIOverlayViewController
             if (row.FindChild(SKILL_ICON)?.GetComponent<ImageView>() is { } icon)
                 icon.Sprite = HeroTableSprites.Find(heroSkillIcon, heroSkillIconName, type);
             SetText(row.FindChild(SKILL_NAME), GameTexts.TextOrSelf(id + "_skill_" + i.ToString(CultureInfo.InvariantCulture) + "_name"));
-            SetText(row.FindChild(SKILL_DESCRIPTION), GameTexts.TextOrSelf("effect_type_" + type) + " " +
+            var typeKey = "effect_type_" + type;
+            SetText(row.FindChild(SKILL_DESCRIPTION), GameTexts.TextOrSelf(typeKey) + " " +
                                                        (vg.EffectValue * 100).ToString("G15", CultureInfo.InvariantCulture) + "%");
             row.FindChild(UNLOCK_SHADOW)?.SetActive(!(vg.GetBalance() >= 1 && l >= vg.CharacterMinLevel));
         }

@@ -57,7 +57,7 @@ public partial class HeroTableCell
         var caption = cell.levelUpButton.Owner.FindChild("txt")!.GetComponent<Label>()!;
         caption.Owner.GetComponent<UIRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(170f, 34f), new Vector2(0f, 16f));
         caption.FontSize = 20;
-        caption.Localised("heroMenu_levelUp");
+        caption.Localised("Level_Up");
         cell.nextLevelDPS = SkinFactory.Text(cell.levelUpButton.Owner, "nextLevelDPS", new Vector2(0.5f, 1f), new Vector2(170f, 32f),
             new Vector2(0f, -14f), 20, SkinPalette.Progress);
         cell.priceForOneText = SkinFactory.Text(cell.levelUpButton.Owner, "priceForOneText", Middle, new Vector2(170f, 44f),

@@ -41,7 +41,8 @@ public partial class HeroTableViewController : Component, ITableViewDataSource
     protected override void OnCreated()
     {
         m_tableView ??= Owner.GetComponent<TableView>()!;
-        m_tableView.dataSource = this;
+        // A table that was handed another source before this wakes (the tab is built closed) keeps it.
+        m_tableView.dataSource ??= this;
         EventManager.OnGoldBalanceUpdated += RenderHeroList;
         EventManager.OnDiamondBalanceUpdated += UpdateHeroListReviveState;
         EventManager.OnPrestigeComplete += RefreshHeroTable;
