@@ -54,7 +54,7 @@ EFFECT_TYPES = {
 # The name a passive skill of each effect type carries.
 SKILLS = {
     "HeroDamage": ["Weapon Mastery", "Maestría con el arma", "武器の極意", "武器精通", "武器精通", "ความชำนาญอาวุธ"],
-    "AllDamage": ["Battle Cry", "Grito de guerra", "鬨の声", "战吼", "戰吼", "เสียงโห่รบ"],
+    "AllDamage": ["Battle Cry", "Grito de guerra", "雄叫び", "战吼", "戰吼", "เสียงโห่รบ"],
     "CriticalDamage": ["Deadly Strike", "Golpe letal", "必殺の一撃", "致命一击", "致命一擊", "การโจมตีมรณะ"],
     "GoldDropAmount": ["Treasure Sense", "Olfato para el oro", "黄金の嗅覚", "寻金直觉", "尋金直覺", "สัมผัสแห่งทอง"],
     "TapDamage": ["Helping Hand", "Mano amiga", "援護の手", "援手", "援手", "มือช่วยเหลือ"],

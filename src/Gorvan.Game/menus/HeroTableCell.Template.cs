@@ -68,7 +68,7 @@ public partial class HeroTableCell
         cell.unlockSkillButton.Clicked.Add(cell.UnlockSkillButtonPressed);
         cell.unlockSkillName = cell.unlockSkillButton.Owner.FindChild("txt")!.GetComponent<Label>()!;
         cell.unlockSkillName.Owner.GetComponent<UIRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(148f, 56f), new Vector2(0f, -8f));
-        cell.unlockSkillName.FontSize = 18;
+        cell.unlockSkillName.FontSize = 16;
         cell.unlockSkillName.Localised();
         cell.priceForUnlockSkill = SkinFactory.Text(cell.unlockSkillButton.Owner, "priceForUnlockSkill", new Vector2(0.5f, 0f),
             new Vector2(148f, 36f), new Vector2(0f, 14f), 24, SkinPalette.Accent);
