@@ -284,7 +284,7 @@ public class AvatarTableCell : TableViewCell
     {
         if (boundRow >= 1 && boundRow <= 6 && item is AvatarActiveSkillVG skill)
         {
-            avatarName = GameTexts.TextOrSelf("active_skill_" + boundRow);
+            avatarName = GameTexts.TextOrSelf(TextKeys.ACTIVE_SKILL_TEXTS[boundRow - 1]);
             nameText.SetTextIfChanged(avatarName);
             description = GameTexts.TextOrSelf(skill.ItemId + "_desc");
             SetDescription(AvatarTableViewController.FormatDescription(description, effectValueString), VerticalAlign.Middle);
