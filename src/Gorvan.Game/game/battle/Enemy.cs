@@ -79,18 +79,37 @@ public class Enemy : Component, IBundleSpriteReceiver
             renderer.SortingLayer = SORTING_LAYER;
     }
 
-    /// <summary>Takes the bundle's art: the "body" sprite (else the first one given) for the body renderer.</summary>
+    /// <summary>The bundle's art by role: "body" (else the first given), "hit", "body_1", "body_2", "eye".</summary>
     public void ReceiveSprites(IReadOnlyDictionary<string, Sprite> spritesByRole)
     {
         var body = spritesByRole.GetValueOrDefault("body") ?? spritesByRole.Values.FirstOrDefault();
-        if (body != null && spriteRenderer != null)
-        {
-            spriteRenderer.Sprite = body;
-            originalSprite = body;
-            FitCollider(body);
-        }
-        if (spritesByRole.GetValueOrDefault("eye") is { } eye && enemyEye?.GetComponent<SpriteRenderer>() is { } eyeRenderer)
-            eyeRenderer.Sprite = eye;
+        _bodyByBreakLevel[0] = body;
+        _bodyByBreakLevel[1] = spritesByRole.GetValueOrDefault("body_1");
+        _bodyByBreakLevel[2] = spritesByRole.GetValueOrDefault("body_2");
+        _hitSprite = spritesByRole.GetValueOrDefault("hit");
+        if (body != null) ShowBody(body);
+        if (enemyEye?.GetComponent<SpriteRenderer>() is { } eyeRenderer)
+            eyeRenderer.Sprite = spritesByRole.GetValueOrDefault("eye");
+    }
+
+    private readonly Sprite?[] _bodyByBreakLevel = new Sprite?[3];
+    private Sprite? _hitSprite;
+    private float _hitFrameLeft;
+
+    private void ShowBody(Sprite body)
+    {
+        originalSprite = body;
+        if (spriteRenderer == null) return;
+        spriteRenderer.Sprite = body;
+        FitCollider(body);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_hitFrameLeft <= 0) return;
+        _hitFrameLeft -= Time.DeltaTime;
+        if (_hitFrameLeft <= 0 && spriteRenderer != null && isDamageable && originalSprite != null)
+            spriteRenderer.Sprite = originalSprite;
     }
 
     private void FitCollider(Sprite sprite)
@@ -107,6 +126,8 @@ public class Enemy : Component, IBundleSpriteReceiver
         maxHp = _enemyCore.SpawnEnemy();
         currentEnemyType = _enemyCore.CurrentEnemyType;
         currentHp = maxHp;
+        // A heroine wears the outfit of the break level this fight is for.
+        if (breakLevel is > 0 and < 3 && _bodyByBreakLevel[breakLevel] is { } outfit) ShowBody(outfit);
 
         if (Scene?.enemyName?.GetComponent<Label>() is { } nameLabel)
             nameLabel.Text = BattleTexts.Localize(Owner.Name + "_name") ?? "";
@@ -257,7 +278,15 @@ public class Enemy : Component, IBundleSpriteReceiver
         monsterAnim?.Play("Touch");
     }
 
-    private void PlayOnBody(string state) => monsterAnim?.Play(state);
+    private void PlayOnBody(string state)
+    {
+        monsterAnim?.Play(state);
+        if (state == "Hit" && _hitSprite != null && spriteRenderer != null)
+        {
+            spriteRenderer.Sprite = _hitSprite;
+            _hitFrameLeft = 0.12f;
+        }
+    }
 
     public IEnumerator Die()
     {
