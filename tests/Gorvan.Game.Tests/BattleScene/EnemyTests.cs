@@ -31,7 +31,9 @@ public class EnemyTests
     {
         using var f = new BattleSceneFixture();
         f.LoadBattle();
-        var heard = TapAndListen(f, f.Enemy!, 600, stepBetween: false).Where(h => h.Sound == "BossOnHit_1").ToList();
+        var enemy = f.Enemy!;
+        var hitSounds = enemy.BossOnHitSound.Select(s => s.ToString()).ToHashSet();
+        var heard = TapAndListen(f, enemy, 600, stepBetween: false).Where(h => hitSounds.Contains(h.Sound)).ToList();
         Assert.True(heard.Count >= 7);
         // A draw of n (15..79) is followed by n counting taps: the sound comes on the tap after them.
         Assert.InRange(heard[0].Tap, 16, 80);
@@ -49,7 +51,8 @@ public class EnemyTests
         f.LoadBattle();
         var boss = f.KillAndAwaitNext();
         Assert.Equal(EnemyType.BigBoss, boss.currentEnemyType);
-        var heard = TapAndListen(f, boss, 1500, stepBetween: true).Where(h => h.Sound == "BossOnHit_1").ToList();
+        var hitSounds = boss.BossOnHitSound.Select(s => s.ToString()).ToHashSet();
+        var heard = TapAndListen(f, boss, 1500, stepBetween: true).Where(h => hitSounds.Contains(h.Sound)).ToList();
         Assert.True(heard.Count >= 2);
         for (var k = 1; k < heard.Count; k++) Assert.True(heard[k].Time - heard[k - 1].Time >= 0.6 - 1e-6);
     }

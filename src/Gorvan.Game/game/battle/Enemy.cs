@@ -46,8 +46,7 @@ public class Enemy : Component, IBundleSpriteReceiver
     public Sprite? originalSprite;
     public List<float> breakCharPosX = new();
     public List<float> breakCharPosY = new();
-    /// <summary>Names of the sounds drawn from for hit and touch sounds.</summary>
-    public List<string> BossOnHitSound = new() { "BossOnHit_1" };
+    public List<SoundType> BossOnHitSound = new() { SoundType.EnemyTakeDamage_1, SoundType.EnemyTakeDamage_2 };
     public bool willKillHero;
     public int killHeroTimer = 1;
     public int getHitTime_SFXCounter;
@@ -133,7 +132,7 @@ public class Enemy : Component, IBundleSpriteReceiver
             nameLabel.Text = BattleTexts.Localize(Owner.Name + "_name") ?? "";
 
         RefreshEnemyHealthHUD();
-        FoundationLinks.PlaySound("EnemySpawn_1");
+        Play(SoundType.EnemySpawn_1);
         isDamageable = true;
         SpawnAnimation();
         killHeroTimer = 1;
@@ -145,7 +144,7 @@ public class Enemy : Component, IBundleSpriteReceiver
         }
         if (currentEnemyType == EnemyType.BigBoss)
         {
-            FoundationLinks.PlaySound("BossSpawn_1");
+            Play(SoundType.BossSpawn_1);
             var girl = GalleryCore.GetGirlWithID(HeroineId);
             if (girl != null && girl.Status != MonsterGirlStatus.Killed) girl.Status = MonsterGirlStatus.Showed;
         }
@@ -189,7 +188,7 @@ public class Enemy : Component, IBundleSpriteReceiver
             willKillHero = false;
             if (currentEnemyType == EnemyType.BigBoss) StartBreakScene();
             else PlayOnBody("Dead");
-            FoundationLinks.PlaySound("EnemyDead_1");
+            Play(SoundType.EnemyDead_1);
             StartRoutine(Die());
         }
 
@@ -236,7 +235,7 @@ public class Enemy : Component, IBundleSpriteReceiver
         getHitTime_SFXCounter--;
         if (getHitTime_SFXCounter != 0) return;
         lastPlayAudioTime = (float)Time.Time;
-        if (BossOnHitSound.Count > 0) FoundationLinks.PlaySound(BossOnHitSound[GameRandom.Range(0, BossOnHitSound.Count)]);
+        if (BossOnHitSound.Count > 0) Play(BossOnHitSound[GameRandom.Range(0, BossOnHitSound.Count)]);
     }
 
     private void StartBreakScene()
@@ -278,6 +277,8 @@ public class Enemy : Component, IBundleSpriteReceiver
         monsterAnim?.Play("Touch");
     }
 
+    private static void Play(SoundType sound) => FoundationLinks.PlaySound(sound.ToString());
+
     private void PlayOnBody(string state)
     {
         monsterAnim?.Play(state);
@@ -305,7 +306,7 @@ public class Enemy : Component, IBundleSpriteReceiver
             {
                 explosion.SetActive(true);
                 yield return new WaitSeconds(0.1f);
-                FoundationLinks.PlaySound("EnemyExplosion");
+                Play(SoundType.EnemyExplosion);
             }
             yield return new WaitSeconds(0.5f);
         }

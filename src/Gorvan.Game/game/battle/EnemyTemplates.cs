@@ -60,6 +60,12 @@ public static class EnemyTemplates
         enemy.enemyCollider1 = body;
         enemy.originalSprite = renderer.Sprite;
         if (kind == EnemyType.BigBoss) enemy.monsterGirl = body;
+        enemy.BossOnHitSound = kind switch
+        {
+            EnemyType.BigBoss => Enumerable.Range(0, 8).Select(k => SoundType.BossTakeDamage_1 + k).ToList(),
+            EnemyType.MiniBoss => new List<SoundType> { SoundType.MiniBossTakeDamage_goblin_1, SoundType.MiniBossTakeDamage_golem_1 },
+            _ => new List<SoundType> { SoundType.EnemyTakeDamage_1, SoundType.EnemyTakeDamage_2 },
+        };
         return root;
     }
 
