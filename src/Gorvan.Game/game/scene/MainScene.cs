@@ -5,6 +5,7 @@ using Gorvan.Engine.Scene;
 using Gorvan.Engine.Text;
 using Gorvan.Engine.UI;
 using Gorvan.Engine.World;
+using Brisel.VYX.Skin;
 
 namespace Brisel.VYX;
 
@@ -23,12 +24,10 @@ public static class MainScene
     /// <summary>Sorting layers of the battle world, back to front.</summary>
     public static readonly string[] Layers = { "Background", "Default", "Hero", "Enemy", "Drop", "Effect", "Fairy", "Foreground" };
 
-    // Canvas colours until the skin lands.
-    private static readonly Color Plate = Color.FromHex("#1E2438").WithAlpha(0.85f);
-    private static readonly Color Gold = Color.FromHex("#F5C542");
+    private static readonly Color Gold = SkinPalette.Accent;
     private static readonly Color Gem = Color.FromHex("#4FD1E8");
     private static readonly Color Relic = Color.FromHex("#B57CF2");
-    private static readonly Color Danger = Color.FromHex("#E8574F");
+    private static readonly Color Danger = SkinPalette.Danger;
 
     /// <summary>Registers the scene and the templates it builds on; safe to call again.</summary>
     public static void Register(Runtime runtime)
@@ -94,7 +93,27 @@ public static class MainScene
         gm.bgm = new SceneObject(runtime, "BGM", root);
     }
 
-    private static Sprite? _white;
+    private static Sprite? _white, _round;
+
+    // A soft-edged disc with a dark rim, for the currency and marker icons.
+    private static Sprite Round()
+    {
+        if (_round != null) return _round;
+        const int size = 64;
+        var rgba = new byte[size * size * 4];
+        var c = (size - 1) / 2f;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / c;
+            if (d > 1f) continue;
+            var i = (y * size + x) * 4;
+            var v = (byte)(d > 0.86f ? 40 : 255 - (int)(60 * Math.Clamp(y / (float)size, 0f, 1f)));
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = v;
+            rgba[i + 3] = (byte)(d > 0.96f ? 255 * (1f - d) / 0.04f : 255);
+        }
+        return _round = Sprite.Whole(Texture.FromPixels("round", size, size, rgba));
+    }
 
     private static Sprite White() => _white ??= Sprite.Whole(Texture.FromPixels("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray()), 4f);
 
@@ -151,8 +170,7 @@ public static class MainScene
 
     private static void BuildTopBar(Runtime runtime, SceneObject hud, GameManager gm)
     {
-        var bar = Node(runtime, hud, "TopBar", new Vector2(0.5f, 1f), new Vector2(720f, 150f), Vector2.Zero);
-        bar.AddComponent<ImageView>().Tint = Plate;
+        var bar = SkinFactory.Panel(hud, "TopBar", new Vector2(0.5f, 1f), new Vector2(728f, 158f), new Vector2(0f, 4f)).Owner;
 
         gm.currentStageText = Text(runtime, bar, "StageText", new Vector2(0.5f, 1f), new Vector2(200f, 44f), new Vector2(0f, -6f), 36, Color.White);
         gm.currentWaveText = Text(runtime, bar, "WaveText", new Vector2(0.5f, 1f), new Vector2(200f, 30f), new Vector2(0f, -50f), 24, Color.White);
@@ -202,13 +220,11 @@ public static class MainScene
         // Just above the enemy, whose top is about 2.1 world units (270 px) above the middle.
         gm.enemyName = Node(runtime, hud, "EnemyName", new Vector2(0.5f, 0.5f), new Vector2(500f, 40f), new Vector2(0f, 360f));
         TextOn(gm.enemyName, 30, Color.White);
-        var slider = Node(runtime, hud, "EnemyHPBar", new Vector2(0.5f, 0.5f), new Vector2(420f, 34f), new Vector2(0f, 318f));
-        slider.AddComponent<ImageView>().Tint = Color.FromHex("#3A1E24");
-        var fill = Node(runtime, slider, "Fill", new Vector2(0f, 0.5f), new Vector2(420f, 34f), Vector2.Zero);
-        fill.AddComponent<ImageView>().Tint = Danger;
+        var fillImage = SkinFactory.ProgressBar(hud, "EnemyHPBar", new Vector2(0.5f, 0.5f), new Vector2(420f, 36f), new Vector2(0f, 318f), SkinPalette.HitPoints);
+        var slider = fillImage.Owner.Parent!;
         var bar = slider.AddComponent<Slider>();
         bar.Interactable = false;
-        bar.FillRect = fill.GetComponent<UIRect>();
+        bar.FillRect = fillImage.Owner.GetComponent<UIRect>();
         bar.SetWithoutNotify(1f);
         gm.sliderObject = slider;
         gm.enemyHPTextObject = Node(runtime, slider, "HPText", new Vector2(0.5f, 0.5f), new Vector2(420f, 34f), Vector2.Zero);
@@ -217,10 +233,9 @@ public static class MainScene
 
     private static void BuildBossFight(Runtime runtime, SceneObject hud, GameManager gm)
     {
-        var timeline = Node(runtime, hud, "BossFightTimeline", new Vector2(0.5f, 1f), new Vector2(300f, 14f), new Vector2(0f, -136f));
-        timeline.AddComponent<ImageView>().Tint = Color.FromHex("#3A1E24");
-        var fill = Node(runtime, timeline, "Fill", new Vector2(0f, 0.5f), new Vector2(300f, 14f), Vector2.Zero);
-        fill.AddComponent<ImageView>().Tint = Color.FromHex("#F28C3B");
+        var timeFill = SkinFactory.ProgressBar(hud, "BossFightTimeline", new Vector2(0.5f, 1f), new Vector2(300f, 18f), new Vector2(0f, -136f), SkinPalette.Timer);
+        var timeline = timeFill.Owner.Parent!;
+        var fill = timeFill.Owner;
         gm.bossFightTimeline = timeline.AddComponent<Slider>();
         gm.bossFightTimeline.Interactable = false;
         gm.bossFightTimeline.FillRect = fill.GetComponent<UIRect>();
@@ -230,12 +245,11 @@ public static class MainScene
         gm.bossFightCountDownText = Text(runtime, hud, "BossFightCountDown", new Vector2(0.5f, 1f), new Vector2(120f, 30f), new Vector2(190f, -128f), 26, Color.White);
         gm.bossFightCountDownText.Owner.SetActive(false);
 
-        gm.bossFightButton = ButtonOn(runtime, hud, "BossFightButton", new Vector2(1f, 1f), new Vector2(180f, 64f), new Vector2(-16f, -166f), Danger);
+        gm.bossFightButton = SkinFactory.Button(hud, "BossFightButton", "", new Vector2(1f, 1f), new Vector2(190f, 70f), new Vector2(-16f, -166f),
+            SkinButtonStyle.Primary, 28, labelName: "face");
         var button = gm.bossFightButton.Owner;
-        var fight = Node(runtime, button, "fight_boss", new Vector2(0.5f, 0.5f), new Vector2(180f, 64f), Vector2.Zero);
-        TextOn(fight, 28, Color.White).Text = "Fight Boss";
-        var leave = Node(runtime, button, "leave_battle", new Vector2(0.5f, 0.5f), new Vector2(180f, 64f), Vector2.Zero);
-        TextOn(leave, 28, Color.White).Text = "Leave";
+        SkinFactory.Text(button, "fight_boss", new Vector2(0.5f, 0.5f), new Vector2(170f, 54f), new Vector2(0f, 3f), 28).Text = "Fight Boss";
+        SkinFactory.Text(button, "leave_battle", new Vector2(0.5f, 0.5f), new Vector2(170f, 54f), new Vector2(0f, 3f), 28).Text = "Leave";
         MarkerOn(runtime, button);
         gm.bossFightButton.Clicked.Add(gm.BossFightButtonPressed);
         button.SetActive(false);
@@ -269,6 +283,7 @@ public static class MainScene
     {
         var icon = Node(runtime, parent, name, anchor, new Vector2(size, size), position);
         var image = icon.AddComponent<ImageView>();
+        image.Sprite = Round();
         image.Tint = tint;
         image.RaycastTarget = false;
         return icon;
@@ -276,9 +291,10 @@ public static class MainScene
 
     private static Button ButtonOn(Runtime runtime, SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color tint)
     {
-        var node = Node(runtime, parent, name, anchor, size, position);
-        node.AddComponent<ImageView>().Tint = tint;
-        return node.AddComponent<Button>();
+        var button = SkinFactory.Button(parent, name, "", anchor, size, position, SkinButtonStyle.Secondary);
+        var icon = Icon(runtime, button.Owner, "icon", tint, new Vector2(0.5f, 0.5f), size.Y * 0.5f, new Vector2(0f, 3f));
+        icon.GetComponent<ImageView>()!.Sprite = Round();
+        return button;
     }
 
     private static void MarkerOn(Runtime runtime, SceneObject button)
