@@ -77,4 +77,20 @@ public class TapsCoinsSceneTests
         Assert.Null(GameManager.Instance);
         Assert.Equal(40, VYXStoreInventory.GetGoldBalance());
     }
+
+    [Fact]
+    public void Building_the_battle_scene_again_leaves_one_subscription_of_the_avatar_and_the_gold_pool()
+    {
+        using var f = Battle();
+        f.Runtime.Scenes.Register("Elsewhere", rt => _ = new SceneObject(rt, "Elsewhere"));
+        for (var k = 0; k < 2; k++)
+        {
+            f.Runtime.Scenes.LoadScene("Elsewhere");
+            f.Host.StepFrames(2);
+            f.LoadBattle();
+        }
+        Assert.Equal(1, TapsCoinsState.Handlers<GoldPool>(nameof(Brisel.VYX.Event.EventManager.OnPrestige)));
+        Assert.Equal(1, TapsCoinsState.Handlers<Avatar>(nameof(Brisel.VYX.Event.EventManager.OnPrestige)));
+        Assert.Equal(1, TapsCoinsState.Handlers<Avatar>(nameof(Brisel.VYX.Event.EventManager.OnDoomItemActive)));
+    }
 }
