@@ -67,7 +67,7 @@ public static class MainScene
 
         var backdrop = new SceneObject(runtime, "Backdrop", world);
         Quad(runtime, backdrop, "Sky", Color.FromHex("#8FC8F0"), new Vector2(0, 1.5f), new Vector2(6f, 7f), "Background", 0);
-        Quad(runtime, backdrop, "Ground", Color.FromHex("#6DAF5A"), new Vector2(0, -2.2f), new Vector2(6f, 1.6f), "Background", 1);
+        Quad(runtime, backdrop, "Ground", Color.FromHex("#6DAF5A"), new Vector2(0, -3.5f), new Vector2(6f, 3.2f), "Background", 1);
 
         var poolObject = new SceneObject(runtime, "EnemyPool", world);
         poolObject.LocalPosition = new Vector3(0f, 0.4f, 0f);
@@ -180,14 +180,19 @@ public static class MainScene
         gm.goldText = Text(runtime, bar, "GoldText", new Vector2(0.5f, 0f), new Vector2(300f, 56f), new Vector2(0f, 10f), 48, Gold);
         gm.goldImage = Icon(runtime, bar, "GoldImage", Gold, new Vector2(0.5f, 0f), 44f, new Vector2(-120f, 16f));
 
-        gm.diamondText = Text(runtime, bar, "DiamondText", new Vector2(1f, 1f), new Vector2(130f, 36f), new Vector2(-16f, -16f), 28, Gem);
-        gm.diamondText.HorizontalAlign = HorizontalAlign.Right;
+        // Centred on its point, so the icon can sit left of the text whatever its width.
+        gm.diamondText = Text(runtime, bar, "DiamondText", new Vector2(1f, 1f), new Vector2(150f, 36f), new Vector2(-90f, -16f), 28, Gem);
+        gm.diamondText.Owner.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1f);
         gm.diamondImage = Icon(runtime, bar, "DiamondImage", Gem, new Vector2(1f, 1f), 30f, new Vector2(-150f, -20f));
-
+        gm.diamondImage.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1f);
         gm.relicIcon = Icon(runtime, bar, "RelicIcon", Relic, new Vector2(1f, 1f), 30f, new Vector2(-150f, -64f));
         gm.relicIconBalance = Node(runtime, bar, "RelicBalance", new Vector2(1f, 1f), new Vector2(130f, 36f), new Vector2(-16f, -60f));
         var relicLabel = TextOn(gm.relicIconBalance, 28, Relic);
         relicLabel.HorizontalAlign = HorizontalAlign.Right;
+        // A payout display: shown while relics fly in.
+        gm.relicIconBalance.SetParent(gm.relicIcon);
+        gm.relicIconBalance.GetComponent<UIRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(130f, 36f), new Vector2(-10f, 0f), new Vector2(1f, 0.5f));
+        gm.relicIcon.SetActive(false);
         gm.diamondIcon = Icon(runtime, hud, "DiamondPayoutIcon", Gem, new Vector2(0.5f, 0.5f), 60f, new Vector2(0f, 420f));
         gm.diamondIconBalance = Node(runtime, gm.diamondIcon, "Balance", new Vector2(0.5f, 0f), new Vector2(160f, 36f), new Vector2(0f, -40f));
         TextOn(gm.diamondIconBalance, 28, Gem);
@@ -198,8 +203,8 @@ public static class MainScene
         gm.settingsButton = ButtonOn(runtime, bar, "SettingButton", new Vector2(0f, 1f), new Vector2(70f, 70f), new Vector2(14f, -14f), Color.FromHex("#5B6C95"));
         gm.galleryButton = ButtonOn(runtime, bar, "GalleryButton", new Vector2(0f, 1f), new Vector2(70f, 70f), new Vector2(96f, -14f), Color.FromHex("#E87FB0"));
         MarkerOn(runtime, gm.galleryButton.Owner);
-        gm.achievementButton = ButtonOn(runtime, bar, "AchievementButton", new Vector2(0f, 0f), new Vector2(50f, 50f), new Vector2(14f, -64f), Color.FromHex("#E8B44F"));
-        gm.friendsButton = ButtonOn(runtime, bar, "FriendsButton", new Vector2(0f, 0f), new Vector2(50f, 50f), new Vector2(74f, -64f), Color.FromHex("#4FA8E8"));
+        gm.achievementButton = ButtonOn(runtime, bar, "AchievementButton", new Vector2(0f, 0f), new Vector2(56f, 56f), new Vector2(18f, 14f), Color.FromHex("#E8B44F"));
+        gm.friendsButton = ButtonOn(runtime, bar, "FriendsButton", new Vector2(0f, 0f), new Vector2(56f, 56f), new Vector2(84f, 14f), Color.FromHex("#4FA8E8"));
 
         gm.offlineGoldDropBtn = ButtonOn(runtime, hud, "OfflineGoldDropBtn", new Vector2(0f, 1f), new Vector2(80f, 80f), new Vector2(14f, -230f), Gold).Owner;
         gm.offlineGoldDropBtn.SetActive(false);
