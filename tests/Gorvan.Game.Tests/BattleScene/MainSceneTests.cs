@@ -97,4 +97,31 @@ public class MainSceneTests
         // The old pool's late answer is dropped quietly rather than taken for a missing asset.
         Assert.DoesNotContain(f.Logged, l => l.Contains("missing") || l.Contains("stands in"));
     }
+
+    [Fact]
+    public void Clicks_on_the_battle_field_fight_through_waves()
+    {
+        using var f = new BattleSceneFixture();
+        f.LoadBattle();
+        var camera = Gorvan.Engine.World.Camera2D.MainOf(f.Runtime)!;
+        var first = f.Enemy!;
+        for (var wave = 1; wave <= 3; wave++)
+        {
+            var enemy = f.Enemy!;
+            var at = camera.WorldToScreen(new System.Numerics.Vector2(enemy.Owner.Position.X, enemy.Owner.Position.Y));
+            for (var clicks = 0; enemy.IsDamageable && clicks < 1000; clicks++)
+            {
+                f.Host.PressPointer(at);
+                f.Host.Step();
+                f.Host.ReleasePointer();
+                f.Host.Step();
+            }
+            Assert.False(enemy.IsDamageable);
+            Assert.True(f.RunUntil(() => f.Enemy != null && !ReferenceEquals(f.Enemy, enemy), 5f));
+            Assert.Equal(wave, f.Stages.Wave);
+        }
+        Assert.False(first.Exists());
+        Assert.Equal(3, f.Stat(StatType.KillMonster));
+        Assert.True(f.Stat(StatType.Tap) >= 3);
+    }
 }
