@@ -159,7 +159,7 @@ public sealed class ArtifactCoreTests : IDisposable
         var called = false;
         Core.Gacha(true, 280, _ => called = true);
         Assert.False(called);
-        Assert.Equal(["ShopMenu"], _s.Overlays);
+        Assert.Equal(1, _s.ShopOpenings);
         Assert.Empty(Core.FindOwnedArtifact());
         Assert.Equal(100, VYXStoreInventory.GetDiamondBalance());
     }

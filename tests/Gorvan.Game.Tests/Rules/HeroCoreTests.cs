@@ -276,7 +276,7 @@ public sealed class HeroCoreTests : IDisposable
         Core.ReviveHero(0, 20);
 
         Assert.False(Core.HeroAlive[0]);
-        Assert.Equal(["ShopMenu"], _s.Overlays);
+        Assert.Equal(1, _s.ShopOpenings);
         Assert.Empty(_s.Analytics);
     }
 

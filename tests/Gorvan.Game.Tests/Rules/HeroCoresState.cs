@@ -1,6 +1,6 @@
 using Brisel.VYX;
 using Gorvan.Engine.Hosting;
-using Gorvan.Engine.Scene;
+using Gorvan.Game.Tests.Economy;
 using Gorvan.Engine.Storage;
 using Gorvan.Engine.Store;
 using Microsoft.Extensions.Time.Testing;
@@ -15,12 +15,11 @@ internal sealed class HeroCoresState : IDisposable
 {
     private readonly Preferences _previousPrefs = Preferences.Default;
     private readonly Action<string, IReadOnlyDictionary<string, object>> _send = FoundationLinks.SendCustomEvent;
-    private readonly Action<string, bool> _openOverlay = FoundationLinks.OpenOverlay;
+    private readonly UserFront _users;
 
     public readonly FakeTimeProvider Clock = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
     public readonly HeadlessHost Host;
     public readonly List<string> Analytics = new();
-    public readonly List<string> Overlays = new();
 
     public readonly GameItemCore Items;
     public readonly EnemyCore Enemy;
@@ -35,9 +34,9 @@ internal sealed class HeroCoresState : IDisposable
         Preferences.Default = Preferences.InMemory();
         FreshStore();
         GamePlayStatManager.ResetInstance();
+        _users = new UserFront();
+        // Made last, so the rules read this runtime's clock and random source.
         Host = new HeadlessHost(Clock, seed);
-        new SceneObject(Host.Runtime, "users").AddComponent<UserManager>();
-        FoundationLinks.OpenOverlay = (name, _) => Overlays.Add(name);
         FoundationLinks.SendCustomEvent = (name, p) => Analytics.Add($"{name} {string.Join(",", p.Select(kv => $"{kv.Key}={kv.Value}"))}");
 
         Items = new GameItemCore();
@@ -72,6 +71,9 @@ internal sealed class HeroCoresState : IDisposable
 
     public DateTime Now => GameClock.Now;
 
+    /// <summary>How many times a payment opened the shop.</summary>
+    public int ShopOpenings => _users.ShopOpenings.Count;
+
     public void Advance(double seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
     public static void Level(VYXCachedBalanceVG vg, int level) => vg.ResetBalance(level, false);
@@ -84,7 +86,7 @@ internal sealed class HeroCoresState : IDisposable
         Enemy.Dispose();
         Artifacts.Dispose();
         FoundationLinks.SendCustomEvent = _send;
-        FoundationLinks.OpenOverlay = _openOverlay;
+        _users.Dispose();
         Preferences.Default = _previousPrefs;
         // The goods are process-wide and cache their balances: leave them reading a clean store.
         FreshStore();

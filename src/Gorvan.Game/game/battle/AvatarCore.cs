@@ -9,7 +9,7 @@ namespace Brisel.VYX;
 /// </summary>
 public class AvatarCore : IInitializeHook, IDisposable
 {
-    public static readonly double BASE_CRITICAL_CHANCE = 0.01;
+    public const double BASE_CRITICAL_CHANCE = 0.01;
 
     private const int MIN_CRITICAL_MULTIPLIER = 3;
     private const int MAX_CRITICAL_MULTIPLIER = 10;
