@@ -18,14 +18,14 @@ public class MsgPopupViewController : UIOverlayViewController
     /// <summary>Texts that are keys of the loaded language show their text; any other text shows as it is.</summary>
     public void InputMsg(string _title, string _message, string _btnTxt, Action? _btnAction)
     {
-        txt_title.Text = ViewServices.TextOrSelf(_title);
-        txt_message.Text = ViewServices.TextOrSelf(_message);
-        txt_btn.Text = string.IsNullOrEmpty(_btnTxt) ? ViewServices.TextOfKey?.Invoke("btn_ok") ?? "" : ViewServices.TextOrSelf(_btnTxt);
+        txt_title.Text = GameTexts.TextOrSelf(_title);
+        txt_message.Text = GameTexts.TextOrSelf(_message);
+        txt_btn.Text = string.IsNullOrEmpty(_btnTxt) ? TextKeys.BTN_OK.Localize() ?? "" : GameTexts.TextOrSelf(_btnTxt);
         btn.Clicked.Add(() =>
         {
             if (_btnAction != null)
             {
-                ViewServices.PlayButtonTouch();
+                SoundManager.Instance?.PlaySoundWithType(SoundType.ButtonTouch_1);
                 _btnAction();
             }
             CloseView();
@@ -37,7 +37,7 @@ public class MsgPopupViewController : UIOverlayViewController
 
     public override void CloseView()
     {
-        ViewServices.PlayButtonTouch();
+        SoundManager.Instance?.PlaySoundWithType(SoundType.ButtonTouch_1);
         base.CloseView();
     }
 
