@@ -28,12 +28,9 @@ public sealed class LoadingPageTests : IDisposable
             var text = label?.Text ?? "";
             if (text.Length > 0 && (seen.Count == 0 || seen[^1] != text)) seen.Add(text);
         }
-        ViewServices.TextOfKey = key =>
-        {
-            Note();
-            return "T:" + key;
-        };
+        _game.Texts.Looked = _ => Note();
         _game.StepUntil(done, Note);
+        _game.Texts.Looked = null;
         Note();
         return seen;
     }

@@ -18,6 +18,7 @@ internal sealed class StartupFixture : IDisposable
 {
     private readonly Preferences _previousPrefs = Preferences.Default;
     private readonly IDisposable _logSink;
+    private readonly EchoTexts _texts = new();
     private GameLauncher? _launcher;
 
     public StartupFixture()
@@ -39,6 +40,9 @@ internal sealed class StartupFixture : IDisposable
     public int MainSceneBuilds { get; private set; }
     public List<(LogLevel Level, string Line)> Logged { get; } = new();
 
+    /// <summary>Every text key is shown as "T:" + the key; the hook hears each lookup.</summary>
+    public EchoTable Texts => _texts.Table;
+
     /// <summary>The address of the built-in bundles this fixture writes.</summary>
     public string FileAddress => new Uri(ContentFolder + "/").AbsoluteUri;
 
@@ -56,7 +60,6 @@ internal sealed class StartupFixture : IDisposable
     public GameLauncher Launch(string? contentAddress = null)
     {
         _launcher = GameLauncher.Launch(Runtime, new LaunchOptions(DataFolder) { ContentAddress = contentAddress ?? FileAddress });
-        ViewServices.TextOfKey = key => "T:" + key;
         Runtime.Scenes.Register(InitManager.MainSceneName, rt =>
         {
             MainSceneBuilds++;
@@ -95,9 +98,7 @@ internal sealed class StartupFixture : IDisposable
         Host.Step();
         _launcher?.Shutdown();
         _logSink.Dispose();
-        ViewServices.TextOfKey = null;
-        ViewServices.PopupShowSound = null;
-        ViewServices.ButtonTouchSound = null;
+        _texts.Dispose();
         AssetBundleLoader.Cache = null;
         AssetBundleLoader.SourceAddress = ContentAddress.BuiltIn;
         Runtime.Time.TimeScale = 1f;

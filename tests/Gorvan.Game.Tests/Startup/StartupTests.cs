@@ -124,8 +124,8 @@ public sealed class StartupTests : IDisposable
         _game.RunFor(1f);
         var popup = _game.Find(UIViewNames.MsgPopupOverlay)?.GetComponent<MsgPopupViewController>();
         Assert.NotNull(popup);
-        Assert.Equal("T:" + InitManager.StoreNotReadyMessageKey, popup!.txt_message.Text);
-        Assert.Equal("T:" + InitManager.RetryButtonKey, popup.txt_btn.Text);
+        Assert.Equal("T:" + TextKeys.STORE_NOT_READY_MESSAGE, popup!.txt_message.Text);
+        Assert.Equal("T:" + TextKeys.BTN_RETRY, popup.txt_btn.Text);
 
         popup.btn.Click();
         _game.RunFor(3.1f);

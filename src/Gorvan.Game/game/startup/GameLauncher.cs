@@ -44,10 +44,6 @@ public sealed class GameLauncher
         AssetBundleLoader.Cache = new ContentCache(runtime, Path.Combine(options.DataFolder, ContentCache.FolderName));
         AssetBundleLoader.SourceAddress = options.ContentAddress ?? Brisel.VYX.ContentAddress.Resolve(options.DataFolder);
 
-        ViewServices.TextOfKey = key => null;
-        ViewServices.PopupShowSound = () => FoundationLinks.PlaySound("PopupShow_1");
-        ViewServices.ButtonTouchSound = () => FoundationLinks.PlaySound("ButtonTouch_1");
-
         Container = new Container(runtime);
         Container.BindInstance(runtime);
         Container.Install(new GlobalInstaller());

@@ -22,10 +22,6 @@ public class InitManager : IInitializeHook, IDisposable
     /// <summary>How long the store package may take before the player is told and offered a retry.</summary>
     public const float StoreReadyWaitSeconds = 10f;
 
-    public const string StoreNotReadyTitleKey = "store_not_ready_title";
-    public const string StoreNotReadyMessageKey = "store_not_ready_message";
-    public const string RetryButtonKey = "btn_retry";
-
     private const string PlayingDurationKey = "PP_STAT_PlayingDuration";
 
     private readonly CloudDataManager cloudDataManager;
@@ -65,7 +61,7 @@ public class InitManager : IInitializeHook, IDisposable
         if (store != null) store.Initialized -= StoreInitialized;
     }
 
-    public void UpdateLanguageSetting() { } // LanguageChoice.UpdateLanguageSetting(QZConfig.VersionThai);
+    public void UpdateLanguageSetting() => LanguageChoice.UpdateLanguageSetting(QZConfig.VersionThai);
 
     public void StoreInitialized()
     {
@@ -129,7 +125,7 @@ public class InitManager : IInitializeHook, IDisposable
         if (storeReady) yield break;
         var root = uiViewLoader.LoadOverlayView(UIViewNames.MsgPopupOverlay, null, false, asyncProcessor.Time.TimeScale == 0f);
         storeMessage = root?.GetComponent<MsgPopupViewController>();
-        storeMessage?.InputMsg(StoreNotReadyTitleKey, StoreNotReadyMessageKey, RetryButtonKey, RetryStore);
+        storeMessage?.InputMsg(TextKeys.STORE_NOT_READY_TITLE, TextKeys.STORE_NOT_READY_MESSAGE, TextKeys.BTN_RETRY, RetryStore);
     }
 
     private void RetryStore()

@@ -19,6 +19,7 @@ public static class InitScene
     public static void Build(Runtime runtime)
     {
         AssetBundleLoader.Create(runtime);
+        if (!(SoundManager.Instance.Exists() && SoundManager.Instance!.Runtime == runtime)) GameSounds.CreateSoundManager(runtime);
 
         var canvas = new SceneObject(runtime, CanvasName);
         canvas.AddComponent<UIRect>();

@@ -16,11 +16,6 @@ namespace Brisel.VYX;
 /// </summary>
 public class MainMenuViewController : UIPageViewController
 {
-    public const string GameLoadingKey = "game_loading";
-    public const string UpdateCheckingKey = "update_checking";
-    public const string DownloadingKey = "asset_bundle_downloading";
-    public const string LostConnectionKey = "asset_bundle_lost_connection";
-
     public const string AppStoreAddress = "https://play.google.com/store/apps/details?id=com.korblum.gorvan";
 
     private InitManager initManager = null!;
@@ -50,7 +45,7 @@ public class MainMenuViewController : UIPageViewController
 
     public void CheckUserProgress(Action? callbackAction)
     {
-        ShowStatus(GameLoadingKey);
+        ShowStatus(TextKeys.GAME_LOADING);
         callbackAction?.Invoke();
     }
 
@@ -78,7 +73,7 @@ public class MainMenuViewController : UIPageViewController
             loadGameMenuGroup_Android.SetActive(false);
             BackBtn.SetActive(false);
         }
-        ShowStatus(UpdateCheckingKey);
+        ShowStatus(TextKeys.UPDATE_CHECKING);
         loadingSlider.SetActive(false);
         retryBtn.SetActive(false);
     }
@@ -88,7 +83,7 @@ public class MainMenuViewController : UIPageViewController
         var loader = AssetBundleLoader.Instance;
         if (!loader.Exists()) return;
         var bundles = loader!.assetBundleList.Length - 1;
-        ShowStatus(DownloadingKey, " (" + loadedBundleCount.ToString(CultureInfo.InvariantCulture) + "/"
+        ShowStatus(TextKeys.ASSET_BUNDLE_DOWNLOADING, " (" + loadedBundleCount.ToString(CultureInfo.InvariantCulture) + "/"
                                    + bundles.ToString(CultureInfo.InvariantCulture) + ")");
         if (!loadingSlider.ActiveSelf) loadingSlider.SetActive(true);
         loadingSlider.GetComponent<Slider>()!.Value = progress;
@@ -98,7 +93,7 @@ public class MainMenuViewController : UIPageViewController
     {
         if (success)
         {
-            ShowStatus(GameLoadingKey);
+            ShowStatus(TextKeys.GAME_LOADING);
             loadingSlider.SetActive(false);
             retryBtn.SetActive(false);
             RemoveEventListener();
@@ -106,7 +101,7 @@ public class MainMenuViewController : UIPageViewController
         }
         else
         {
-            ShowStatus(LostConnectionKey);
+            ShowStatus(TextKeys.ASSET_BUNDLE_LOST_CONNECTION);
             loadingSlider.SetActive(false);
             retryBtn.SetActive(true);
         }
@@ -123,7 +118,7 @@ public class MainMenuViewController : UIPageViewController
     }
 
     // Labels show no text for a key the loaded language lacks.
-    private static string TextOf(string key) => ViewServices.TextOfKey?.Invoke(key) ?? "";
+    private static string TextOf(string key) => key.Localize() ?? "";
 
     public static void RegisterTemplate(TemplateRegistry registry) =>
         UIViewTemplates.RegisterView(registry, UIViewNames.MainMenuView, Build);
@@ -163,7 +158,7 @@ public class MainMenuViewController : UIPageViewController
         retry.AddComponent<ImageView>().Tint = Accent;
         retry.AddComponent<Button>().Clicked.Add(page.RetryLoadAssetBundle);
         var retryText = LabelOn(runtime, retry, "txt_retry", new Vector2(0.5f, 0.5f), new Vector2(280f, 80f), 36);
-        retryText.Text = TextOf(InitManager.RetryButtonKey);
+        retryText.Text = TextOf(TextKeys.BTN_RETRY);
         retryText.Color = Backdrop;
         retry.SetActive(false);
         page.retryBtn = retry;

@@ -36,7 +36,7 @@ public class MenuManager : Component
     public void ShowMenu()
     {
         menuPanel?.SetActive(true);
-        FoundationLinks.PlaySound("PopupShow_1");
+        SoundManager.Instance?.PlaySoundWithType(SoundType.PopupShow_1);
     }
 
     /// <summary>Closes silently whatever the flag says.</summary>
