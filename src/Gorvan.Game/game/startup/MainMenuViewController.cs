@@ -139,7 +139,9 @@ public class MainMenuViewController : UIPageViewController
         title.Text = "Gorvan";
         title.Color = Accent;
 
-        page.loadingIndicator = LabelOn(runtime, root, "loadingIndicator", new Vector2(0.5f, 0.3f), new Vector2(640f, 70f), 34).Owner;
+        var status = LabelOn(runtime, root, "loadingIndicator", new Vector2(0.5f, 0.3f), new Vector2(640f, 110f), 34);
+        status.Owner.AddComponent<ChangeLanguageListener>();
+        page.loadingIndicator = status.Owner;
 
         var slider = new SceneObject(runtime, "loadingSlider", root);
         slider.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.24f), new Vector2(560f, 28f));
@@ -158,7 +160,7 @@ public class MainMenuViewController : UIPageViewController
         retry.AddComponent<ImageView>().Tint = Accent;
         retry.AddComponent<Button>().Clicked.Add(page.RetryLoadAssetBundle);
         var retryText = LabelOn(runtime, retry, "txt_retry", new Vector2(0.5f, 0.5f), new Vector2(280f, 80f), 36);
-        retryText.Text = TextOf(TextKeys.BTN_RETRY);
+        retryText.Owner.AddComponent<ChangeLanguageListener>().id = TextKeys.BTN_RETRY;
         retryText.Color = Backdrop;
         retry.SetActive(false);
         page.retryBtn = retry;
