@@ -57,14 +57,15 @@ internal sealed class StartupFixture : IDisposable
     }
 
     /// <summary>Launches; the container starts at the end of the next frame, so the start-up can be changed first.</summary>
-    public GameLauncher Launch(string? contentAddress = null)
+    public GameLauncher Launch(string? contentAddress = null, bool realBattleScene = false)
     {
         _launcher = GameLauncher.Launch(Runtime, new LaunchOptions(DataFolder) { ContentAddress = contentAddress ?? FileAddress });
-        Runtime.Scenes.Register(InitManager.MainSceneName, rt =>
-        {
-            MainSceneBuilds++;
-            new SceneObject(rt, "MainSceneRoot");
-        });
+        if (!realBattleScene)
+            Runtime.Scenes.Register(InitManager.MainSceneName, rt =>
+            {
+                MainSceneBuilds++;
+                new SceneObject(rt, "MainSceneRoot");
+            });
         return _launcher;
     }
 
@@ -100,6 +101,7 @@ internal sealed class StartupFixture : IDisposable
         _logSink.Dispose();
         _texts.Dispose();
         AssetBundleLoader.Cache = null;
+        BattleAssets.Loader = null;
         AssetBundleLoader.SourceAddress = ContentAddress.BuiltIn;
         Runtime.Time.TimeScale = 1f;
         Preferences.Default = _previousPrefs;

@@ -151,6 +151,17 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(0, GoodsStore.Current.GetBalance("CURRENCY_DIAMOND"));
     }
 
+    [Fact]
+    public void From_launch_the_game_reaches_a_ready_battle_with_an_enemy()
+    {
+        _game.WriteBundles().Launch(realBattleScene: true);
+
+        _game.StepUntil(() => GameManager.Instance is { GameReady: true, enemy: { } e } && e.Exists() && e.IsDamageable);
+
+        Assert.Equal(MainScene.SceneName, _game.Runtime.Scenes.ActiveSceneName);
+        Assert.Same(_game.Launcher.Container.Resolve<EnemyCore>(), GameManager.Instance!.EnemyCore);
+    }
+
     // The container runs initialise hooks in binding order; read that order from its binding list.
     private static IEnumerable<Type> BoundTypes(Container container)
     {

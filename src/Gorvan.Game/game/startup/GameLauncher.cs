@@ -25,9 +25,6 @@ public sealed class GameLauncher
 {
     public const string StoreFileName = "store.json";
 
-    /// <summary>Scene builders of other parts of the game ("MainScene", "FieldGuideScene"), added before launch.</summary>
-    public static readonly List<Action<Runtime>> SceneRegistrations = new();
-
     private readonly Preferences storeBalances;
 
     private GameLauncher(Runtime runtime, LaunchOptions options)
@@ -36,13 +33,15 @@ public sealed class GameLauncher
         Directory.CreateDirectory(options.DataFolder);
 
         UIViewTemplates.RegisterAll(runtime.Templates);
-        foreach (var register in SceneRegistrations) register(runtime);
+        MainScene.Register(runtime);
 
         storeBalances = new Preferences(Path.Combine(options.DataFolder, StoreFileName));
         Store = new GoodsStore(storeBalances, options.Market);
 
         AssetBundleLoader.Cache = new ContentCache(runtime, Path.Combine(options.DataFolder, ContentCache.FolderName));
         AssetBundleLoader.SourceAddress = options.ContentAddress ?? Brisel.VYX.ContentAddress.Resolve(options.DataFolder);
+        BattleAssets.Loader = new BundleBattleAssets();
+        BattleTexts.Lookup = static key => key.Localize();
 
         Container = new Container(runtime);
         Container.BindInstance(runtime);

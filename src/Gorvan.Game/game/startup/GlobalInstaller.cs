@@ -17,7 +17,7 @@ public sealed class GlobalInstaller : IInstaller
         container.BindSingle<GoldDropCore>(BindAs.SelfAndInterfaces);
         container.BindSingle<GalleryCore>(BindAs.SelfAndInterfaces);
         container.BindSingle<GameItemCore>(BindAs.SelfAndInterfaces);
-        BattleFactories?.Invoke(container);
+        container.BindFactory<Enemy.Factory>(c => new EnemyFactory(c));
         container.BindFactory<UIViewController.Factory>(c => new UIViewControllerFactory(c));
         container.BindFactory<TableViewCell.Factory>(c => new TableViewCellFactory(c));
         container.BindFactory<SelectionObjectController.Factory>(c => new SelectionObjectControllerFactory(c));
@@ -32,9 +32,4 @@ public sealed class GlobalInstaller : IInstaller
         Log.Info("GlobalInstaller");
     }
 
-    /// <summary>
-    /// Binds the enemy and effect factories in their place after the rule objects; the battle scene's code sets
-    /// it, since those factories live with the battle scene.
-    /// </summary>
-    public static Action<Container>? BattleFactories { get; set; }
 }
