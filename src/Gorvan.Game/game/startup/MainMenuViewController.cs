@@ -27,7 +27,7 @@ public class MainMenuViewController : UIPageViewController
     public SceneObject loadGameMenuGroup_iOS = null!;
     public SceneObject BackBtn = null!;
 
-    /// <summary>Opens web addresses; the desktop browser unless a test puts another in place.</summary>
+    /// <summary>Opens web addresses: the desktop browser.</summary>
     public static IUrlOpener UrlOpener { get; set; } = new SystemBrowser();
 
     public void ConstructorSafeAttribute(IUserService userService, InitManager initManager, CloudDataManager cloudDataManager) =>
