@@ -124,4 +124,23 @@ public class MainSceneTests
         Assert.Equal(3, f.Stat(StatType.KillMonster));
         Assert.True(f.Stat(StatType.Tap) >= 3);
     }
+
+    [Fact]
+    public void After_the_real_start_up_the_battle_fights_on_even_with_bundles_that_lack_the_enemies()
+    {
+        var previousLoader = BattleAssets.Loader;
+        using var game = new Startup.StartupFixture();
+        game.WriteBundles().Launch(realBattleScene: true);
+        game.StepUntil(() => GameManager.Instance is { GameReady: true, enemy: { IsDamageable: true } e } && e.Exists());
+        var stages = game.Launcher.Container.Resolve<EnemyCore>();
+        for (var wave = 1; wave <= 3; wave++)
+        {
+            var enemy = GameManager.Instance!.enemy!;
+            enemy.TakeDamage(enemy.CurrentHp, true, true);
+            game.StepUntil(() => GameManager.Instance!.enemy is { IsDamageable: true } next && !ReferenceEquals(next, enemy));
+            Assert.Equal(wave, stages.Wave);
+        }
+        Assert.Contains(game.Logged, l => l.Line.Contains("plain enemy stands in"));
+        BattleAssets.Loader = previousLoader;
+    }
 }
