@@ -73,19 +73,6 @@ public class EnemyPool : Component
 
     private static string Three(int n) => n.ToString("000", CultureInfo.InvariantCulture);
 
-    // ---- bundle names ----
-
-    public static string SylvetBundleNameById(int sylvetID) => sylvetID switch
-    {
-        >= 22 and <= 24 => "summer_sylvet-bundle",
-        >= 25 and <= 27 => "halloween_sylvet-bundle",
-        >= 28 and <= 30 => "fukubukuro_sylvet-bundle",
-        >= 97 and <= 99 => "kje_sylvet-bundle",
-        _ => "sylvet-bundle",
-    };
-
-    public static string EnemyBundleNameById(int enemyID) => enemyID is >= 19 and <= 31 ? "enemy-bundle_2" : "enemy-bundle";
-
     private static int IdOf(string bossId) =>
         int.TryParse(bossId.AsSpan(bossId.LastIndexOf('_') + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
 
@@ -213,6 +200,12 @@ public class EnemyPool : Component
         BattleAssets.LoadAsset(bundle, asset, () =>
         {
             var obj = BattleAssets.LoadedAssetObj;
+            if (!this.Exists())
+            {
+                // The scene went away while the asset loaded.
+                if (obj.Exists() && !ReferenceEquals(obj, before)) obj!.Destroy();
+                return;
+            }
             if (!obj.Exists() || ReferenceEquals(obj, before))
             {
                 Log.Warning($"Enemy asset \"{bundle}/{asset}\" is missing.");
@@ -232,7 +225,7 @@ public class EnemyPool : Component
     {
         var entry = bosses.FirstOrDefault(b => b.bossId == bossId);
         var id = IdOf(bossId);
-        LoadThroughLoader(SylvetBundleNameById(id), "Boss_" + Three(id), enemy =>
+        LoadThroughLoader(VYXAssetBundlesConstant.SylvetBundleNameById(id), "Boss_" + Three(id), enemy =>
         {
             if (entry != null) entry.boss = enemy?.Owner;
             if (enemy == null)
@@ -253,7 +246,7 @@ public class EnemyPool : Component
     {
         var entry = bosses.FirstOrDefault(b => b.bossId == bossId);
         var id = IdOf(bossId);
-        LoadThroughLoader(SylvetBundleNameById(id), "Gorvan_" + Three(id), enemy =>
+        LoadThroughLoader(VYXAssetBundlesConstant.SylvetBundleNameById(id), "Gorvan_" + Three(id), enemy =>
         {
             if (entry != null) entry.boss = enemy?.Owner;
             if (enemy == null) return;
@@ -287,7 +280,7 @@ public class EnemyPool : Component
 
     private void LoadEnemyByIndex(int index, Action successCallback, Action? failed)
     {
-        LoadThroughLoader(EnemyBundleNameById(index), "Enemy_" + Three(index), enemy =>
+        LoadThroughLoader(VYXAssetBundlesConstant.EnemyBundleNameById(index), "Enemy_" + Three(index), enemy =>
         {
             if (enemy == null)
             {
