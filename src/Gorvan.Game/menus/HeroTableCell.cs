@@ -83,6 +83,14 @@ public partial class HeroTableCell : TableViewCell
 
     private float _effectLeft;
 
+    // Fills run on every gold event, so what they compare against is made once.
+    private readonly bool[] _touched = new bool[SKILL_COUNT];
+
+    private static readonly string[] UnlockLevelTexts =
+        VYXConstant.UNLOCK_HERO_SKILL_LEVELS.Select(l => "LV\n" + l.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private static readonly Dictionary<(int Hero, int Skill), string> SkillNameKeys = new();
+
     public HeroTableCell()
     {
         level = -1;
@@ -280,7 +288,8 @@ public partial class HeroTableCell : TableViewCell
         var levels = VYXConstant.UNLOCK_HERO_SKILL_LEVELS;
         var skills = Skills;
         var l = level;
-        var touched = new bool[SKILL_COUNT];
+        var touched = _touched;
+        Array.Clear(touched);
         if (l < levels[0])
         {
             if (l >= 1)
@@ -335,9 +344,7 @@ public partial class HeroTableCell : TableViewCell
                 priceForSkill = price;
                 priceForUnlockSkill.SetTextIfChanged(UnitConverter.ConverterDoubleToString(price));
             }
-            sb.Clear();
-            sb.Append(skill.ItemId, 0, skill.ItemId.Length - 1).Append(offered.ToString(CultureInfo.InvariantCulture)).Append("_name");
-            var key = sb.ToString();
+            var key = SkillNameKey(row, offered, skill);
             if (key != keyForskillName)
             {
                 keyForskillName = key;
@@ -348,6 +355,18 @@ public partial class HeroTableCell : TableViewCell
         Show(unlockSkillButton.Owner, offered >= 0);
     }
 
+    /// <summary>
+    /// The text key of the offered skill's name: its item id without the last character, then the 0-based index
+    /// ("HE001_skill_1" offered as skill 0 gives "HE001_skill_0_name").
+    /// </summary>
+    private string SkillNameKey(int hero, int index, HeroPassiveSkillVG skill)
+    {
+        if (SkillNameKeys.TryGetValue((hero, index), out var key)) return key;
+        sb.Clear();
+        sb.Append(skill.ItemId, 0, skill.ItemId.Length - 1).Append(index.ToString(CultureInfo.InvariantCulture)).Append("_name");
+        return SkillNameKeys[(hero, index)] = sb.ToString();
+    }
+
     /// <summary>The next skill's icon in its locked look with its unlock level.</summary>
     private void ShowLockedSkill(int i, bool[] touched)
     {
@@ -356,7 +375,7 @@ public partial class HeroTableCell : TableViewCell
         Show(image.Owner, true);
         var label = skillLevelText[i];
         Show(label.Owner, true);
-        label.SetTextIfChanged("LV\n" + VYXConstant.UNLOCK_HERO_SKILL_LEVELS[i].ToString(CultureInfo.InvariantCulture));
+        label.SetTextIfChanged(UnlockLevelTexts[i]);
         touched[i] = true;
     }
 

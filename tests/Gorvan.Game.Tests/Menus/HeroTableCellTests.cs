@@ -1,6 +1,7 @@
 using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
+using Gorvan.Engine.Scene;
 using Gorvan.Engine.UI;
 using static Gorvan.Game.Tests.Menus.HeroTableStage;
 
@@ -287,6 +288,46 @@ public sealed class HeroTableCellTests : IDisposable
         Assert.NotNull(overlay);
         Assert.Equal(0, HeroSkillDetailViewController.heroIdx);
         Assert.Equal("First", overlay.heroName.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_first_rows_marker_shows_for_step_four_and_an_affordable_release_completes_it()
+    {
+        var tutorial = new SceneObject(_s.Runtime, "Tutorial").AddComponent<TutorialManager>();
+        try
+        {
+            var row = FirstRow(1, 1e6);
+            var symbol = row.Owner.FindChild(TutorialReceiver.SYMBOL_NAME)!;
+            Assert.False(symbol.ActiveSelf);
+
+            tutorial.TriggerTutorial(4);
+            Assert.True(symbol.ActiveSelf);
+            row.levelUpButtonDown();
+            row.levelUpButtonUp();
+
+            Assert.True(tutorial.CheckTutorialCompletedById(4));
+            Assert.False(symbol.ActiveSelf);
+            Assert.Null(_s.Row(1).Owner.GetComponent<TutorialReceiver>());
+            Assert.False(_s.Row(1).Owner.FindChild(TutorialReceiver.SYMBOL_NAME)!.ActiveSelf);
+        }
+        finally
+        {
+            tutorial.Owner.Destroy();
+            _s.Host.Step();
+        }
+    }
+
+    [Fact]
+    public void A_language_change_rewrites_the_hero_and_skill_names()
+    {
+        var row = FirstRow(10, 0);
+        _s.Texts["HE001_name"] = "Primero";
+        _s.Texts["HE001_skill_0_name"] = "Corte inicial";
+
+        EventManager.ChangeLanguage();
+
+        Assert.Equal("Primero", row.nameText.Text);
+        Assert.Equal("Corte inicial", row.unlockSkillName.Text);
     }
 
     [Fact]
