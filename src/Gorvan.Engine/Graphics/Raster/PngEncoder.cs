@@ -80,7 +80,7 @@ public static class PngEncoder
             };
             var value = (byte)(row[i] - predicted);
             output[i + 1] = value;
-            score += Math.Abs((sbyte)value);
+            score += Math.Abs((int)(sbyte)value);
         }
         return score;
     }
