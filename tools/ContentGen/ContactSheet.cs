@@ -9,10 +9,20 @@ public static class ContactSheet
     public static Canvas Render()
     {
         var samples = new List<Canvas>();
+        foreach (var w in World.All)
+        {
+            var scene = BackdropArt.Sky(w);
+            foreach (var layer in new[] { "_c1", "_b1", "_a" })
+            {
+                var l = BackdropArt.Layer(w, layer);
+                scene.Draw(l, 0, BackdropArt.SkyHeight - l.Height - (layer[1] == 'c' ? 260 : layer[1] == 'b' ? 130 : 0));
+            }
+            samples.Add(scene);
+        }
         samples.Add(EnemyArt.DrawChest(false));
         samples.Add(EnemyArt.DrawChest(true));
         for (var i = 1; i <= 16; i++) samples.Add(EnemyArt.Draw(i, hit: i % 5 == 0));
-        return Grid(samples, 6, 200);
+        return Grid(samples, 8, 200);
     }
 
     public static Canvas Grid(IReadOnlyList<Canvas> items, int columns, int cell)

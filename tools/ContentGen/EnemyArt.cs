@@ -16,7 +16,7 @@ public static class EnemyArt
     public static Look LookOf(int id)
     {
         var rng = Rng.For("enemy" + id);
-        var world = World.Get(id * 3 % 8 + 1);
+        var world = World.Get((id + id / 8) % 8 + 1);
         var plan = (BodyPlan)((id - 1) % 8);
         var body = world.Accent.HueShift(rng.Range(-28f, 28f));
         var (h, s, v) = body.ToHsv();
