@@ -19,9 +19,17 @@ public static class ContactSheet
             }
             samples.Add(scene);
         }
+        foreach (var id in new[] { "001", "002", "003", "004", "005", "006", "022", "025", "028", "097" })
+            samples.Add(HeroineArt.Base(Heroine.Get(id), 1));
+        var h = Heroine.Get("011");
+        for (var l = 1; l <= 4; l++) samples.Add(HeroineArt.Base(h, l));
+        var withEyes = HeroineArt.Base(h, 2);
+        withEyes.Draw(HeroineArt.EyeOverlay(h, 2), 0, 0);
+        samples.Add(withEyes);
+        samples.Add(HeroineArt.Break(h));
         samples.Add(EnemyArt.DrawChest(false));
         samples.Add(EnemyArt.DrawChest(true));
-        for (var i = 1; i <= 16; i++) samples.Add(EnemyArt.Draw(i, hit: i % 5 == 0));
+        for (var i = 1; i <= 8; i++) samples.Add(EnemyArt.Draw(i, hit: i % 5 == 0));
         return Grid(samples, 8, 200);
     }
 
