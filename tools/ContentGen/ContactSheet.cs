@@ -33,6 +33,15 @@ public static class ContactSheet
         return Grid(samples, 8, 200);
     }
 
+    public static Canvas Detail()
+    {
+        var h = Heroine.Get("002");
+        var items = new List<Canvas> { HeroineArt.Base(h, 1), HeroineArt.Base(Heroine.Get("025"), 4), HeroineArt.Break(h),
+            FigureArt.MiniBoss(1, false), FigureArt.MiniBoss(5, true), FigureArt.Thumbnail(h, false), FigureArt.Thumbnail(h, true), FigureArt.Spirit(h),
+            FigureArt.SpiritIcon(Heroine.Get("013")) };
+        return Grid(items, 5, 400);
+    }
+
     public static Canvas Grid(IReadOnlyList<Canvas> items, int columns, int cell)
     {
         var rows = (items.Count + columns - 1) / columns;

@@ -184,7 +184,7 @@ public static class HeroineArt
             case Outfit.Witch:
             {
                 var hat = h.Outfit == Outfit.Witch ? Color.FromHex("4A3566") : main.Darker(0.15f);
-                var cone = new PathBuilder(10).MoveTo(P(-50, -44)).QuadTo(P(-10, -120), P(30, -160)).QuadTo(P(26, -110), P(52, -44)).ToPolygon();
+                var cone = new PathBuilder(10).MoveTo(P(-50, -44)).QuadTo(P(-10, -110), P(30, -134)).QuadTo(P(26, -100), P(52, -44)).ToPolygon();
                 ink.Part(cone, hat, gloss: true);
                 ink.Part(Shape.Ellipse(cx, cy - 44 * k, 96 * k, 20 * k), hat.Darker(0.05f));
                 ink.Part(Shape.RoundedRect(cx - 48 * k, cy - 64 * k, 96 * k, 14 * k, 5 * k), h.Outfit == Outfit.Witch ? Color.FromHex("F28A2E") : Gold);

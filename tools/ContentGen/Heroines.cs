@@ -56,6 +56,9 @@ public sealed record Heroine(string Id, int World, Color Signature, Color Hair, 
         var signature = world.Accent.HueShift(rng.Range(-20f, 20f));
         var hair = Color.FromHex(HairColors[(number * 7) % HairColors.Length]);
         return new Heroine($"{number:000}", world.Number, signature, hair, signature.HueShift(40).Darker(0.15f),
-            Color.FromHex(SkinColors[number % 3]), (HairStyle)(number % 5), (Outfit)((number + 2) % 6));
+            Color.FromHex(SkinColors[number % 3]), MiniStyles[number % MiniStyles.Length], (Outfit)((number + 2) % 6));
     }
+
+    // Long hair would run off a chibi's canvas.
+    private static readonly HairStyle[] MiniStyles = [HairStyle.Bob, HairStyle.Bun, HairStyle.Ponytail];
 }

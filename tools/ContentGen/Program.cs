@@ -12,7 +12,7 @@ for (var i = 0; i < args.Length; i++)
 
 if (sheet != null)
 {
-    File.WriteAllBytes(sheet, ContactSheet.Render().EncodePng());
+    File.WriteAllBytes(sheet, (Environment.GetEnvironmentVariable("CONTENTGEN_SHEET") == "detail" ? ContactSheet.Detail() : ContactSheet.Render()).EncodePng());
     Console.WriteLine($"contact sheet written to {sheet}");
 }
 if (output == null)
