@@ -24,11 +24,7 @@ if (output == null)
 var watch = Stopwatch.StartNew();
 Directory.CreateDirectory(output);
 var names = only != null ? [only] : ContentGenerator.BundleNames;
-foreach (var name in names)
-{
-    var path = Path.Combine(output, name + ".zip");
-    BundleBuilder.WriteAtomically(path, ContentGenerator.Build(name));
-    Console.WriteLine($"{name}.zip  {new FileInfo(path).Length / 1024} KB");
-}
+Parallel.ForEach(names, name => BundleBuilder.WriteAtomically(Path.Combine(output, name + ".zip"), ContentGenerator.Build(name)));
+foreach (var name in names) Console.WriteLine($"{name}.zip  {new FileInfo(Path.Combine(output, name + ".zip")).Length / 1024} KB");
 Console.WriteLine($"content generated in {watch.Elapsed.TotalSeconds:0.0} s");
 return 0;
