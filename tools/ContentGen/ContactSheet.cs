@@ -36,6 +36,10 @@ public static class ContactSheet
     public static Canvas Detail()
     {
         var h = Heroine.Get("002");
+        var pick = Environment.GetEnvironmentVariable("CONTENTGEN_PICK");
+        if (pick == "minis") return Grid(Enumerable.Range(1, 13).Select(n => FigureArt.MiniBoss(n, n % 4 == 0)).ToList(), 7, 240);
+        if (pick == "heroines") return Grid(Heroine.All.Take(21).Select(x => HeroineArt.Base(x, 1)).ToList(), 11, 300);
+        if (pick == "enemies") return Grid(Enumerable.Range(0, 32).Select(n => n == 0 ? EnemyArt.DrawChest(false) : EnemyArt.Draw(n, false)).ToList(), 8, 200);
         var items = new List<Canvas> { HeroineArt.Base(h, 1), HeroineArt.Base(Heroine.Get("025"), 4), HeroineArt.Break(h),
             FigureArt.MiniBoss(1, false), FigureArt.MiniBoss(5, true), FigureArt.Thumbnail(h, false), FigureArt.Thumbnail(h, true), FigureArt.Spirit(h),
             FigureArt.SpiritIcon(Heroine.Get("013")) };
