@@ -149,7 +149,8 @@ public static class BackdropArt
 
     private static void Features(Ink ink, World w, Rng rng, int depth, float top, float haze, bool behind)
     {
-        var scale = depth switch { 0 => 1.1f, 1 => 1f, _ => 0.8f };
+        // Front features stay small enough to fit above the ground line of their short layer.
+        var scale = depth switch { 0 => 0.6f, 1 => 0.85f, _ => 0.8f };
         var count = depth switch { 0 => 2, 1 => 4, _ => 3 };
         Color Hz(Color c) => Color.Lerp(c, w.SkyBottom, haze);
         var slots = Enumerable.Range(0, count).Select(i => (i + rng.Range(0.15f, 0.85f)) * Width / count).ToArray();

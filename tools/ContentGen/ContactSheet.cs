@@ -37,6 +37,10 @@ public static class ContactSheet
     {
         var h = Heroine.Get("002");
         var pick = Environment.GetEnvironmentVariable("CONTENTGEN_PICK");
+        if (pick == "walls")
+            return Grid(new[] { 1, 3, 6, 8 }.SelectMany(n => BackdropArt.Layers.Select(l => BackdropArt.Layer(World.Get(n), l))).ToList(), 5, 300);
+        if (pick == "levels")
+            return Grid(new[] { "009", "026" }.SelectMany(id => Enumerable.Range(1, 4).Select(l => HeroineArt.Base(Heroine.Get(id), l)).Append(HeroineArt.Break(Heroine.Get(id)))).ToList(), 5, 420);
         if (pick == "minis") return Grid(Enumerable.Range(1, 13).Select(n => FigureArt.MiniBoss(n, n % 4 == 0)).ToList(), 7, 240);
         if (pick == "heroines") return Grid(Heroine.All.Take(21).Select(x => HeroineArt.Base(x, 1)).ToList(), 11, 300);
         if (pick == "enemies") return Grid(Enumerable.Range(0, 32).Select(n => n == 0 ? EnemyArt.DrawChest(false) : EnemyArt.Draw(n, false)).ToList(), 8, 200);
