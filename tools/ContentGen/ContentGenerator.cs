@@ -102,7 +102,7 @@ public static class ContentGenerator
         for (var level = 1; level <= 4; level++)
         {
             var l = level;
-            b.Sprite($"{sy}_base{l:00}", () => HeroineArt.Base(h, l), pixelsPerUnit: FigurePixelsPerUnit);
+            b.Sprite($"{sy}_base{l:00}", () => l == 1 ? HeroineArt.SharedFirstPose(h) : HeroineArt.Base(h, l), pixelsPerUnit: FigurePixelsPerUnit);
             b.Sprite($"{sy}_eye{l:00}", () => HeroineArt.EyeOverlay(h, l), pixelsPerUnit: FigurePixelsPerUnit);
         }
         b.Sprite(sy + "_thm_unloc", () => FigureArt.Thumbnail(h, locked: false));

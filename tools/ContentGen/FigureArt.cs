@@ -55,7 +55,7 @@ public static class FigureArt
     /// <summary>The gallery cell: head and shoulders of the first pose in a rounded frame; locked is a dark silhouette with a lock.</summary>
     public static Canvas Thumbnail(Heroine h, bool locked)
     {
-        var figure = HeroineArt.Base(h, 1);
+        var figure = HeroineArt.SharedFirstPose(h);
         var c = new Canvas(ThumbSize, ThumbSize);
         var frame = Shape.RoundedRect(4, 4, ThumbSize - 8, ThumbSize - 8, 26);
         var world = World.Get(h.World);

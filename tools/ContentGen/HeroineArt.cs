@@ -24,6 +24,11 @@ public static class HeroineArt
 
     public static Canvas Base(Heroine h, int level) => Figure(h, level, PoseOf(level), battered: false);
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Canvas>> FirstPoses = new();
+
+    /// <summary>The first pose, drawn once and shared by the thumbnails; callers must not draw on it.</summary>
+    public static Canvas SharedFirstPose(Heroine h) => FirstPoses.GetOrAdd(h.Id, _ => new Lazy<Canvas>(() => Base(h, 1))).Value;
+
     /// <summary>The break picture: the heroine dazed after her defeat (dizzy eyes, plasters, a torn hem), still dressed.</summary>
     public static Canvas Break(Heroine h) => Figure(h, 3, Pose.Clasp, battered: true);
 
