@@ -93,7 +93,7 @@ public static class FigureArt
         var rng = Rng.For("spirit" + h.Id);
         const float cx = 128, cy = 136;
         c.Fill(Shape.Circle(cx, cy, 124), Paint.Radial(new(cx, cy), 124, main.Lighter(0.6f).WithAlpha(0.85f), main.WithAlpha(0)));
-        var ears = rng.Range(0, 3);
+        var ears = rng.Range(0, 4);
         if (ears == 0)
         {
             ink.Part(Shape.Polygon(new(cx - 60, cy - 30), new(cx - 50, cy - 100), new(cx - 14, cy - 56)), main.Darker(0.05f));
@@ -104,8 +104,11 @@ public static class FigureArt
             ink.Part(Shape.Ellipse(cx - 74, cy - 4, 40, 20).Rotate(-25, new(cx - 74, cy - 4)), Color.White.Darker(0.03f));
             ink.Part(Shape.Ellipse(cx + 74, cy - 4, 40, 20).Rotate(25, new(cx + 74, cy - 4)), Color.White.Darker(0.03f));
         }
-        else
+        else if (ears == 2)
             ink.Part(Shape.Capsule(new(cx, cy - 60), new(cx + 26, cy - 104), 10, 4), main.Lighter(0.2f));
+        else
+            foreach (var side in new[] { -1f, 1f })
+                ink.Part(Shape.Ellipse(cx + 40 * side, cy - 58, 16, 30).Rotate(side * 25, new(cx + 40 * side, cy - 58)), main.Darker(0.05f));
         var tail = new PathBuilder(12).MoveTo(cx - 50, cy + 20).QuadTo(new(cx - 30, cy + 110), new(cx + 40, cy + 104))
             .QuadTo(new(cx + 10, cy + 80), new(cx + 50, cy + 20)).ToPolygon();
         ink.Part(tail, main.Lighter(0.15f));
@@ -118,10 +121,35 @@ public static class FigureArt
             ink.Flat(Shape.Ellipse(cx + 38 * side, cy + 22, 10, 5), Color.FromHex("FF8FA3"), 0.45f);
         }
         ink.Curve(new(cx - 7, cy + 24), new(cx, cy + 31), new(cx + 7, cy + 24), 3, Ink.Dark);
-        ink.Part(Shape.Polygon(Ink.Star(cx, cy - 40, 16, 7)), Color.FromHex("F5C542"), gloss: true);
+        Emblem(ink, h, cx, cy - 40);
         ink.Sparkle(cx + 84, cy - 70, 14, Color.White);
         ink.Sparkle(cx - 90, cy + 50, 10, Color.White);
         return c;
+    }
+
+    // The forehead mark follows the heroine's outfit theme, so spirits of one colour still differ.
+    private static void Emblem(Ink ink, Heroine h, float x, float y)
+    {
+        var gold = Color.FromHex("F5C542");
+        switch ((int)h.Outfit % 5)
+        {
+            case 0:
+                ink.Part(Shape.Polygon(Ink.Star(x, y, 16, 7)), gold, gloss: true);
+                break;
+            case 1:
+                ink.Part(Shape.Circle(x, y, 14).Subtract(Shape.Circle(x + 7, y - 4, 11)), gold);
+                break;
+            case 2:
+                HeroineArt.Blossom(ink, new(x, y), 16, Color.White);
+                break;
+            case 3:
+                ink.Part(new PathBuilder(10).MoveTo(x, y + 14).CubicTo(new(x - 26, y - 4), new(x - 10, y - 22), new(x, y - 8))
+                    .CubicTo(new(x + 10, y - 22), new(x + 26, y - 4), new(x, y + 14)).ToPolygon(), Color.FromHex("FF6F91"), gloss: true);
+                break;
+            default:
+                ink.Part(Shape.Polygon(new(x, y - 16), new(x + 12, y), new(x, y + 16), new(x - 12, y)), h.Signature.HueShift(180).Lighter(0.3f), gloss: true);
+                break;
+        }
     }
 
     /// <summary>A spirit icon for the collection grid: the spirit in a round frame of its heroine's colour.</summary>

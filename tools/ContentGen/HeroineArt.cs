@@ -36,8 +36,6 @@ public static class HeroineArt
     {
         var canvas = new Canvas(Width, Height);
         var ink = new Ink(canvas, 2.6f);
-        var main = h.Signature;
-        var dark = main.Darker(0.35f);
         ink.GroundShadow(Cx, 612, 96, 14);
 
         if (battered)
@@ -62,7 +60,6 @@ public static class HeroineArt
             ink.Part(Shape.RoundedRect(140, 468, 26, 12, 4).Rotate(20, new(153, 474)), Color.FromHex("F7E1C4"), shade: 0.05f);
             ink.Part(Shape.RoundedRect(118, 358, 24, 11, 4).Rotate(-30, new(130, 363)), Color.FromHex("F7E1C4"), shade: 0.05f);
         }
-        _ = dark;
         return canvas;
     }
 
