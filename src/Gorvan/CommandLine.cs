@@ -7,17 +7,18 @@ public sealed record CommandLine(
     int WindowHeight,
     int? Frames,
     string? ScreenshotPath,
-    bool Headless)
+    bool Headless,
+    bool SampleText = false)
 {
     public const string Usage =
-        "usage: Gorvan [--data-dir DIR] [--window WxH] [--frames N] [--screenshot FILE] [--headless]";
+        "usage: Gorvan [--data-dir DIR] [--window WxH] [--frames N --screenshot FILE] [--headless] [--sample-text]";
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         string? dataDir = null, screenshot = null;
         int width = 540, height = 960;
         int? frames = null;
-        var headless = false;
+        bool headless = false, sampleText = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -27,6 +28,7 @@ public sealed record CommandLine(
                 case "--data-dir": dataDir = Value(); break;
                 case "--screenshot": screenshot = Value(); break;
                 case "--headless": headless = true; break;
+                case "--sample-text": sampleText = true; break;
                 case "--frames":
                     var text = Value();
                     if (!int.TryParse(text, out var n) || n < 1) throw new ArgumentException($"--frames needs a positive whole number, not '{text}'.");
@@ -42,6 +44,8 @@ public sealed record CommandLine(
                     throw new ArgumentException($"Unknown option '{arg}'.");
             }
         }
-        return new CommandLine(dataDir, width, height, frames, screenshot, headless);
+        if (screenshot != null && frames == null) throw new ArgumentException("--screenshot needs --frames N (the frame to save).");
+        if (screenshot != null && headless) throw new ArgumentException("--screenshot needs the window, not --headless.");
+        return new CommandLine(dataDir, width, height, frames, screenshot, headless, sampleText);
     }
 }

@@ -1,7 +1,12 @@
+using System.Reflection;
 using Gorvan;
+using Gorvan.Engine.Audio;
 using Gorvan.Engine.Diagnostics;
 using Gorvan.Engine.Hosting;
+using Gorvan.Engine.Raylib;
+using Gorvan.Engine.Raylib.Audio;
 using Gorvan.Engine.Storage;
+using Gorvan.Engine.Text;
 
 CommandLine options;
 try
@@ -19,10 +24,66 @@ var dataDir = DataFolder.Resolve(options.DataDir);
 Directory.CreateDirectory(dataDir);
 Log.AttachFile(Path.Combine(dataDir, "gorvan.log"));
 Log.Info($"Data folder: {dataDir}");
+GameFonts.Install(FontLibrary.Shared);
+Preferences.Default = new Preferences(Path.Combine(dataDir, "preferences.json"));
 
-var host = new HeadlessHost(randomSeed: null);
-var frames = options.Frames ?? 600;
-host.StepFrames(frames);
-host.Quit();
-Log.DetachFile();
-return 0;
+try
+{
+    return options.Headless ? RunHeadless(options) : RunWindow(options);
+}
+finally
+{
+    Preferences.Default.Dispose();
+    Log.DetachFile();
+}
+
+static int RunHeadless(CommandLine options)
+{
+    var host = new HeadlessHost(randomSeed: null);
+    BuildScreen(host.Runtime, options);
+    host.StepFrames(options.Frames ?? 600);
+    host.Quit();
+    return 0;
+}
+
+static int RunWindow(CommandLine options)
+{
+    RaylibHost host;
+    try
+    {
+        host = new RaylibHost(new WindowOptions(options.WindowWidth, options.WindowHeight));
+    }
+    catch (InvalidOperationException e)
+    {
+        Log.Error(e.Message);
+        Console.Error.WriteLine(e.Message);
+        return 1;
+    }
+    using (host)
+    using (AudioSystem.Shared = new AudioSystem(RaylibAudio.CreateBackend()))
+    {
+        // Frames counted for a screenshot are of fixed length, so the same command draws the same picture.
+        if (options.Frames != null) host.FixedFrameSeconds = 1f / 60f;
+        BuildScreen(host.Runtime, options);
+        return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+    }
+}
+
+static void BuildScreen(Gorvan.Engine.Runtime runtime, CommandLine options)
+{
+    if (options.SampleText) SampleScreen.BuildSampleText(runtime, SampleLines());
+    else SampleScreen.Build(runtime);
+}
+
+static List<(string Font, string Text)> SampleLines()
+{
+    using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("sample-text.txt")!;
+    using var reader = new StreamReader(stream);
+    var lines = new List<(string, string)>();
+    while (reader.ReadLine() is { } line)
+    {
+        var bar = line.IndexOf('|');
+        if (bar > 0) lines.Add((line[..bar], line[(bar + 1)..]));
+    }
+    return lines;
+}

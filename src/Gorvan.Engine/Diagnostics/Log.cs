@@ -50,6 +50,16 @@ public static class Log
         return new Removal(() => { lock (Gate) Sinks.Remove(sink); });
     }
 
+    /// <summary>
+    /// Adds a sink that only sees lines written on the calling thread, so a test reads its own lines
+    /// while other tests log in parallel.
+    /// </summary>
+    public static IDisposable AddThreadSink(Action<LogLevel, string> sink)
+    {
+        var thread = Environment.CurrentManagedThreadId;
+        return AddSink((level, message) => { if (Environment.CurrentManagedThreadId == thread) sink(level, message); });
+    }
+
     private sealed class Removal(Action remove) : IDisposable
     {
         private Action? _remove = remove;

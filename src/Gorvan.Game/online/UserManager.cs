@@ -9,7 +9,11 @@ namespace Brisel.VYX;
 /// </summary>
 public class UserManager : Component
 {
+    private UIViewLoader? uiViewLoader;
+
     public static UserManager? Instance { get; private set; }
+
+    public void ConstructorSafeAttribute(UIViewLoader uiViewLoader) => this.uiViewLoader = uiViewLoader;
 
     protected override void OnCreated()
     {
@@ -54,10 +58,18 @@ public class UserManager : Component
     }
 
     /// <summary>Opens the shop above the current screen; game time keeps running.</summary>
-    public void ShowShopMenu() => FoundationLinks.OpenOverlay("ShopMenu", false);
+    public void ShowShopMenu() => Views()?.LoadOverlayView(UIViewNames.ShopMenu, null, false, false);
 
     public void ShowNetworkNotReachablePopup() =>
-        FoundationLinks.ShowMessagePopup("saveLoadWarning_title", "pvp_errorMsg_NoInternet", "btn_ok", Time.TimeScale == 0);
+        Views()?.LoadOverlayView(UIViewNames.MsgPopupOverlay, null, false, Time.TimeScale == 0)
+            ?.GetComponent<MsgPopupViewController>()
+            ?.InputMsg("saveLoadWarning_title", "pvp_errorMsg_NoInternet", "btn_ok", null);
+
+    private UIViewLoader? Views()
+    {
+        if (uiViewLoader is null) Log.Error("UserManager has no view loader");
+        return uiViewLoader;
+    }
 
     private static bool IsNegative(int amount, string operation)
     {

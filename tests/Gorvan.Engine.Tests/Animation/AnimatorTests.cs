@@ -317,7 +317,7 @@ public class AnimatorTests
     public void A_missing_receiver_or_state_is_logged_not_thrown()
     {
         var lines = new List<string>();
-        using var sink = Gorvan.Engine.Diagnostics.Log.AddSink((_, m) => lines.Add(m));
+        using var sink = Gorvan.Engine.Diagnostics.Log.AddThreadSink((_, m) => lines.Add(m));
         _animator.AddState("A", Clip("a", 0.2f, loop: true).Event(0.1f, "Nobody"));
         _animator.Play("Missing");
         _host.StepFrames(10);

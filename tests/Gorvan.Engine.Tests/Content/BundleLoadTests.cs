@@ -109,7 +109,7 @@ public sealed class BundleLoadTests : IDisposable
     public void A_template_naming_an_unknown_code_template_is_logged_and_hands_over_nothing()
     {
         var errors = new List<string>();
-        using var sink = Log.AddSink((level, message) => { if (level == LogLevel.Error) lock (errors) errors.Add(message); });
+        using var sink = Log.AddThreadSink((level, message) => { if (level == LogLevel.Error) lock (errors) errors.Add(message); });
 
         Assert.Null(_cache.Instantiate("enemy-bundle", "Enemy_002"));
         lock (errors) Assert.Contains(errors, e => e.Contains("Monster/Unregistered"));

@@ -66,7 +66,7 @@ public sealed class LocalizerTests
             File.WriteAllText(Path.Combine(folder, "es-ES.json"), "{\"btn_ok\":\"Vale\"}");
             File.WriteAllText(Path.Combine(folder, "th-TH.json"), "{\"btn_ok\": 5}");
             var errors = new List<string>();
-            using var sink = Log.AddSink((level, message) => { if (level == LogLevel.Error) lock (errors) errors.Add(message); });
+            using var sink = Log.AddThreadSink((level, message) => { if (level == LogLevel.Error) lock (errors) errors.Add(message); });
 
             var tables = LanguageTables.FromFolder(folder);
 

@@ -239,7 +239,7 @@ public class DrawListTests
     {
         var lines = new List<string>();
         var name = "ui_missing_" + Guid.NewGuid().ToString("N");
-        using (Log.AddSink((_, message) => { if (message.Contains(name)) lines.Add(message); }))
+        using (Log.AddThreadSink((_, message) => { if (message.Contains(name)) lines.Add(message); }))
         {
             var first = MissingSprite.For(name);
             var again = ((Graphics.SpriteSheet?)null).FindOrPlaceholder(name);

@@ -103,7 +103,7 @@ public sealed class PreferencesTests : IDisposable
     {
         File.WriteAllText(FilePath, content);
         var lines = new List<string>();
-        using (Log.AddSink((level, message) => { if (level == LogLevel.Warning) lines.Add(message); }))
+        using (Log.AddThreadSink((level, message) => { if (level == LogLevel.Warning) lines.Add(message); }))
         {
             using var prefs = Open();
             Assert.False(prefs.HasKey("PP_STAGE"));

@@ -64,6 +64,15 @@ public class FormulasTests
         Assert.InRange(tenfold, 60, 140);
     }
 
+    [Theory]
+    [InlineData(0.0, 0f, 1)]
+    [InlineData(0.25, 0f, 10)]
+    [InlineData(0.25, 0.25f, 10)]
+    [InlineData(0.25, 0.2501f, 1)]
+    [InlineData(1.0, 1f, 10)]
+    public void The_ten_times_factor_needs_the_bonus(double bonus, float draw, double expected) =>
+        Assert.Equal(expected, Formulas.TenTimesFactor(bonus, draw));
+
     [Fact]
     public void Offline_gold_counts_at_most_one_kill_a_second_for_at_most_six_hours_less_twenty_seconds()
     {

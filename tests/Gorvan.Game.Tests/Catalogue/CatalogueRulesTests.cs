@@ -88,7 +88,7 @@ public sealed class CatalogueRulesTests : IDisposable
     {
         var vg = AchievementAssets.Achievement001;
         Level(vg, 0);
-        FoundationLinks.StatValue = t => t == StatType.KillMonster ? 150 : 0;
+        GamePlayStatManager.Instance.Stat[StatType.KillMonster] = 150;
         Assert.True(vg.CanAffordOne());
         Assert.Equal(100d, vg.PriceForOne);
         Assert.Equal(15, vg.Rewards);
@@ -108,9 +108,9 @@ public sealed class CatalogueRulesTests : IDisposable
     {
         var vg = AchievementAssets.Achievement002;
         Level(vg, 4);
-        FoundationLinks.StatValue = t => t == StatType.CollectGold ? 1e78 : 0;
+        GamePlayStatManager.Instance.Stat[StatType.CollectGold] = 1e78;
         Assert.False(vg.CanAffordOne());
-        FoundationLinks.StatValue = t => t == StatType.CollectGold ? Math.BitIncrement(1e78) : 0;
+        GamePlayStatManager.Instance.Stat[StatType.CollectGold] = Math.BitIncrement(1e78);
         Assert.True(vg.CanAffordOne());
         Assert.Equal(200, vg.Rewards);
     }

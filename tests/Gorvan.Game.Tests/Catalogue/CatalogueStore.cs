@@ -1,4 +1,5 @@
 using Brisel.VYX;
+using Gorvan.Engine.Storage;
 using Gorvan.Engine.Store;
 
 namespace Gorvan.Game.Tests.Catalogue;
@@ -7,10 +8,12 @@ namespace Gorvan.Game.Tests.Catalogue;
 // process-wide and cache balances and prices, so dispose forgets those and leaves an empty store behind.
 internal sealed class CatalogueStore : IDisposable
 {
-    private readonly Func<StatType, double> statValue = FoundationLinks.StatValue;
+    private readonly Preferences previousPrefs = Preferences.Default;
 
     public CatalogueStore(bool start = true)
     {
+        Preferences.Default = Preferences.InMemory();
+        GamePlayStatManager.ResetInstance();
         Store = new GoodsStore();
         Starter = new StoreInitializer();
         if (start)
@@ -29,6 +32,7 @@ internal sealed class CatalogueStore : IDisposable
         foreach (var good in Store.Goods)
             (good as VYXCachedBalanceVG)?.ClearCachedBalance();
         _ = new GoodsStore();
-        FoundationLinks.StatValue = statValue;
+        Preferences.Default = previousPrefs;
+        GamePlayStatManager.ResetInstance();
     }
 }

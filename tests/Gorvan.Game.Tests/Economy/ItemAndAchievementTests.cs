@@ -1,6 +1,4 @@
 using Brisel.VYX;
-using Gorvan.Engine.Hosting;
-using Gorvan.Engine.Scene;
 
 namespace Gorvan.Game.Tests.Economy;
 
@@ -13,16 +11,17 @@ public sealed class GameItemVGTests : IDisposable
     private readonly GuardianShieldGIVG _shield = new("IT904", 0);
     private readonly EconomyState _state;
     private readonly EventRecorder _events;
+    private readonly UserFront _front = new();
 
     public GameItemVGTests()
     {
         _state = new EconomyState(_item, _gift, _holding, _refresh, _shield);
         _events = new EventRecorder();
-        new SceneObject(new HeadlessHost().Runtime, "users").AddComponent<UserManager>();
     }
 
     public void Dispose()
     {
+        _front.Dispose();
         _events.Dispose();
         _state.Dispose();
     }
@@ -76,7 +75,8 @@ public sealed class GameItemVGTests : IDisposable
         Assert.Equal(0, _item.GetBalance());
         Assert.Equal(99, VYXStoreInventory.GetDiamondBalance());
         Assert.Empty(_events.Events);
-        Assert.Equal(["overlay ShopMenu False"], _state.Log);
+        Assert.Empty(_state.Log);
+        Assert.Equal([(null, false)], _front.ShopOpenings);
     }
 
     [Theory]

@@ -57,7 +57,7 @@ public sealed class LevelUpVGTests : IDisposable
 
         Assert.Equal(expected, _events.Events);
         Assert.All(_events.GoldSeen, g => Assert.Equal(5000 - price, g));
-        Assert.Equal(kind is "hero" or "avatar", _state.Log.Contains("stat LevelUpHero 1"));
+        Assert.Equal(kind is "hero" or "avatar" ? 1 : 0, GamePlayStatManager.Instance.Stat[StatType.LevelUpHeroTimes]);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class LevelUpVGTests : IDisposable
             : [$"LevelUpVGBalanceChange HE901 {affordable}", "GoldPriceUpdated", $"HeroLevelUp HE901 {affordable}", "GoldBalanceUpdated"];
         Assert.Equal(expected, _events.Events);
         Assert.All(_events.GoldSeen, g => Assert.Equal(gold - price, g));
-        Assert.Equal(affordable > 0, _state.Log.Contains($"stat LevelUpHero {affordable}"));
+        Assert.Equal(affordable, _state.Stats[StatType.LevelUpHeroTimes]);
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public sealed class WalletTests : IDisposable
         _state.Log.Clear();
         _events.Events.Clear();
         VYXStoreInventory.GiveGold(0);
-        Assert.Equal(["stat CollectGold 12"], _state.Log);
+        Assert.Equal(12, _state.Stats[StatType.CollectGold]);
         Assert.Equal(["GoldBalanceUpdated"], _events.Events);
     }
 
@@ -123,7 +123,7 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(18, _state.Store.GetBalance(VYXStoreConstant.RELIC_CURRENCY_ID));
         VYXStoreInventory.ResetRelic(7);
         Assert.Equal(7, _state.Store.GetBalance(VYXStoreConstant.RELIC_CURRENCY_ID));
-        Assert.Equal(["stat CollectRelic 30"], _state.Log);
+        Assert.Equal(30, _state.Stats[StatType.CollectRelic]);
         Assert.Equal(["RelicBalanceUpdated", "RelicBalanceUpdated", "RelicBalanceUpdated"], _events.Events);
     }
 
@@ -190,15 +190,17 @@ public sealed class UserManagerTests : IDisposable
 {
     private readonly EconomyState _state = new();
     private readonly EventRecorder _events = new();
+    private readonly UserFront _front = new();
     private readonly UserManager _users;
 
     public UserManagerTests()
     {
-        _users = new SceneObject(new HeadlessHost().Runtime, "users").AddComponent<UserManager>();
+        _users = _front.Users;
     }
 
     public void Dispose()
     {
+        _front.Dispose();
         _events.Dispose();
         _state.Dispose();
     }
@@ -229,7 +231,8 @@ public sealed class UserManagerTests : IDisposable
         _state.Log.Clear();
         _users.TakeGems(100, () => _state.Log.Add("effect"));
         Assert.Equal(99, VYXStoreInventory.GetDiamondBalance());
-        Assert.Equal(["overlay ShopMenu False"], _state.Log);
+        Assert.Empty(_state.Log);
+        Assert.Equal([(null, false)], _front.ShopOpenings);
     }
 
     [Fact]
@@ -253,27 +256,24 @@ public sealed class UserManagerTests : IDisposable
         Assert.Equal(5, VYXStoreInventory.GetDiamondBalance());
         Assert.Equal(3, VYXStoreInventory.GetRelicBalance());
         Assert.Equal(1, ran);
-        Assert.DoesNotContain(_state.Log, l => l.StartsWith("overlay"));
+        Assert.Empty(_front.Views.Overlays.Children);
     }
 
     [Theory]
     [InlineData(0f, true)]
     [InlineData(1f, false)]
-    public void The_network_popup_pauses_only_when_game_time_is_stopped(float timeScale, bool pause)
+    public void The_network_popup_keeps_game_time_as_it_is(float timeScale, bool paused)
     {
-        var shown = new List<string>();
-        var previous = FoundationLinks.ShowMessagePopup;
-        FoundationLinks.ShowMessagePopup = (title, message, button, p) => shown.Add($"{title} {message} {button} {p}");
-        try
-        {
-            _users.Runtime.Time.TimeScale = timeScale;
-            _users.ShowNetworkNotReachablePopup();
-        }
-        finally
-        {
-            FoundationLinks.ShowMessagePopup = previous;
-        }
-        Assert.Equal([$"saveLoadWarning_title pvp_errorMsg_NoInternet btn_ok {pause}"], shown);
+        _front.Views.Texts["saveLoadWarning_title"] = "Warning";
+        _front.Views.Texts["pvp_errorMsg_NoInternet"] = "No connection";
+        _front.Views.Texts["btn_ok"] = "OK";
+        _front.Views.Runtime.Time.TimeScale = timeScale;
+
+        _users.ShowNetworkNotReachablePopup();
+
+        var popup = Assert.Single(_front.Views.Overlays.GetComponentsInChildren<MsgPopupViewController>());
+        Assert.Equal(("Warning", "No connection", "OK"), (popup.txt_title.Text, popup.txt_message.Text, popup.txt_btn.Text));
+        Assert.Equal(paused, _front.Views.Runtime.Time.TimeScale == 0);
     }
 
     [Theory]

@@ -54,7 +54,7 @@ public sealed class EventBufferTests : IDisposable
         Frames(1);
         Assert.Equal(1, _goldEvents);
         Assert.Equal(15.5, VYXStoreInventory.GetGoldBalance());
-        Assert.Equal(["stat CollectGold 15.5"], _state.Log.Where(l => l.StartsWith("stat")));
+        Assert.Equal(15.5, _state.Stats[StatType.CollectGold]);
 
         Frames(20);
         Assert.Equal(1, _goldEvents);

@@ -50,7 +50,7 @@ public class AchievementVG : VYXCachedBalanceVG
 
     public bool CanAffordOne()
     {
-        var value = FoundationLinks.StatValue(statType);
+        var value = GamePlayStatManager.Instance.Stat[statType];
         RefreshDirtyPrice();
         return value >= priceForOne && !Completed();
     }

@@ -23,7 +23,7 @@ public class CharacterLevelVG : LevelUpVG
 
     public override int Give(int amount, bool notify)
     {
-        FoundationLinks.LevelUpHero(amount);
+        GamePlayStatManager.Instance.LevelUpHero(amount);
         var balance = base.Give(amount, notify);
         if (ItemId != AVATAR_LEVEL_ITEM_ID) EventManager.HeroLevelUp(ItemId, balance);
         return balance;

@@ -27,7 +27,7 @@ public class VYXStoreInventory : GoodsInventory
     public static void GiveGold(double amount)
     {
         currentGold = GetGoldBalance() + amount;
-        FoundationLinks.CollectGold(currentGold);
+        GamePlayStatManager.Instance.CollectGold(currentGold);
         EventManager.GoldBalanceUpdated();
     }
 
@@ -149,7 +149,7 @@ public class VYXStoreInventory : GoodsInventory
     public static void GiveRelic(int amount)
     {
         currentRelic = GetRelicBalance() + amount;
-        FoundationLinks.CollectRelic(currentRelic);
+        GamePlayStatManager.Instance.CollectRelic(currentRelic);
         Add(VYXStoreConstant.RELIC_CURRENCY_ID, amount);
         EventManager.RelicBalanceUpdated();
     }

@@ -75,5 +75,8 @@ public class Formulas
     // Bosses are 2, 4, 6, 8 or 10 times stronger and richer along each run of five stages.
     private static int BossFactor(int stage) => (stage - 1) % 5 + 1;
 
-    private static double TenTimesRoll(double af10XGold) => GameRandom.Range(0f, 1f) <= af10XGold ? 10 : 1;
+    private static double TenTimesRoll(double af10XGold) => TenTimesFactor(af10XGold, GameRandom.Range(0f, 1f));
+
+    // A draw of exactly 0 must not pay tenfold to a player without the bonus.
+    internal static double TenTimesFactor(double af10XGold, float draw) => af10XGold > 0 && draw <= af10XGold ? 10 : 1;
 }
