@@ -23,9 +23,7 @@ public static class FigureArt
         ink.GroundShadow(cx, 364, 84, 13);
         HeroineArt.BackHair(ink, h, cx, cy, k);
         // weapon behind the body
-        var weapon = h.Signature.Lighter(0.35f);
-        ink.Part(Shape.RoundedRect(246, 150, 12, 190, 6), Color.FromHex("9A6A44"));
-        ink.Part(Shape.Polygon(Ink.Star(252, 146, 30, 13)), weapon, gloss: true);
+        MiniWeapon(ink, h, new Vector2(252, 240));
         foreach (var side in new[] { -1f, 1f })
         {
             ink.Part(Shape.Capsule(new(cx + 18 * side, 310), new(cx + 20 * side, 350), 13, 11), h.Skin, shade: 0.12f);
@@ -50,6 +48,44 @@ public static class FigureArt
             ink.Flat(Shape.Ellipse(cx + 86, cy - 30, 8, 12), Color.FromHex("9ED8FF"));
         }
         return c;
+    }
+
+    private static void MiniWeapon(Ink ink, Heroine h, Vector2 hand)
+    {
+        var accent = h.Signature.Lighter(0.35f);
+        var wood = Color.FromHex("9A6A44");
+        switch (h.Outfit)
+        {
+            case Outfit.Knight:
+                ink.Part(Shape.Polygon(new(hand.X - 10, hand.Y - 16), new(hand.X - 10, hand.Y - 150), new(hand.X, hand.Y - 172),
+                    new(hand.X + 10, hand.Y - 150), new(hand.X + 10, hand.Y - 16)), Color.FromHex("EEF3FA"), gloss: true);
+                ink.Part(Shape.RoundedRect(hand.X - 26, hand.Y - 24, 52, 12, 5), Color.FromHex("F5C542"));
+                break;
+            case Outfit.Mage:
+                ink.Part(Shape.RoundedRect(hand.X - 6, hand.Y - 120, 12, 220, 6), wood);
+                ink.Flat(Shape.Circle(hand.X, hand.Y - 134, 40), Paint.Radial(new(hand.X, hand.Y - 134), 40, accent.WithAlpha(0.8f), accent.WithAlpha(0)));
+                ink.Part(Shape.Circle(hand.X, hand.Y - 134, 20), accent, gloss: true);
+                break;
+            case Outfit.Archer:
+            {
+                var bow = new PathBuilder(16).MoveTo(hand.X + 4, hand.Y - 100).QuadTo(new(hand.X + 56, hand.Y), new(hand.X + 4, hand.Y + 100)).ToPolyline();
+                ink.Canvas.Stroke(bow, 10, Ink.OutlineOf(wood));
+                ink.Canvas.Stroke(bow, 5, wood.Lighter(0.2f));
+                ink.Line(new(hand.X + 4, hand.Y - 100), new(hand.X + 4, hand.Y + 100), 2, Color.White);
+                break;
+            }
+            case Outfit.Dancer:
+                ink.Part(Shape.Circle(hand.X + 4, hand.Y - 8, 40).Intersect(Shape.Rect(hand.X - 40, hand.Y - 52, 90, 44)), accent, gloss: true);
+                break;
+            case Outfit.Ninja:
+                ink.Part(Shape.Polygon(new(hand.X - 8, hand.Y - 12), new(hand.X, hand.Y - 84), new(hand.X + 8, hand.Y - 12)), Color.FromHex("D5DDE8"), gloss: true);
+                ink.Canvas.Stroke(Shape.Circle(hand.X, hand.Y + 20, 9), 4, Ink.Dark);
+                break;
+            default:
+                ink.Part(Shape.RoundedRect(hand.X - 6, hand.Y - 90, 12, 190, 6), wood);
+                ink.Part(Shape.Polygon(Ink.Star(hand.X, hand.Y - 94, 30, 13)), accent, gloss: true);
+                break;
+        }
     }
 
     /// <summary>The gallery cell: head and shoulders of the first pose in a rounded frame; locked is a dark silhouette with a lock.</summary>
