@@ -1,4 +1,7 @@
 using System.Drawing;
+using System.Numerics;
+using Gorvan.Engine.Graphics;
+using Color = Gorvan.Engine.Graphics.Color;
 using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.UI;
@@ -68,6 +71,41 @@ public static class DrawListBuilder
                 return true;
             },
             list.PopClip);
+    }
+
+    /// <summary>
+    /// A sprite in nine pieces over <paramref name="rect"/> (y up): corners at the border's size times
+    /// <paramref name="borderScale"/>, edges stretched along their length, the middle both ways. Where the rectangle
+    /// is narrower than two borders, both borders shrink in proportion. <paramref name="cache"/> holds nine commands.
+    /// </summary>
+    internal static void AddSliced(DrawList list, SpriteCommand?[] cache, Sprite sprite, RectangleF rect, Matrix3x2 toScreen,
+        Color tint, float borderScale)
+    {
+        var src = sprite.Region;
+        var border = sprite.Border;
+        var (left, right) = Fit(border.Left * borderScale, border.Right * borderScale, rect.Width);
+        var (bottom, top) = Fit(border.Bottom * borderScale, border.Top * borderScale, rect.Height);
+        Span<float> dx = [rect.Left, rect.Left + left, rect.Right - right, rect.Right];
+        Span<float> dy = [rect.Y, rect.Y + bottom, rect.Y + rect.Height - top, rect.Y + rect.Height];
+        Span<float> sx = [src.Left, src.Left + border.Left, src.Right - border.Right, src.Right];
+        // Texture rows run downwards: the image's bottom edge is the region's last rows.
+        Span<float> sy = [src.Bottom, src.Bottom - border.Bottom, src.Top + border.Top, src.Top];
+        for (var row = 0; row < 3; row++)
+        for (var col = 0; col < 3; col++)
+        {
+            var dest = new RectangleF(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+            var source = new RectangleF(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
+            if (dest.Width <= 0 || dest.Height <= 0 || source.Width <= 0 || source.Height <= 0) continue;
+            list.AddSprite(ref cache[row * 3 + col], sprite.Texture, source, Quad.Transform(dest, toScreen), tint);
+        }
+    }
+
+    private static (float, float) Fit(float a, float b, float length)
+    {
+        var sum = a + b;
+        if (sum <= length || sum <= 0) return (a, b);
+        var shrink = Math.Max(length, 0) / sum;
+        return (a * shrink, b * shrink);
     }
 }
 

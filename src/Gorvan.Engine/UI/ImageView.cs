@@ -11,13 +11,15 @@ public enum FillMode { Whole, Horizontal, Vertical, Radial }
 /// <summary>
 /// A sprite stretched over the element's rectangle, tinted, optionally shown only in part (horizontal from the left,
 /// vertical from the bottom, radial clockwise from the top; <see cref="FillReversed"/> turns each around).
-/// Without a sprite it is a solid rectangle of the tint.
+/// Without a sprite it is a solid rectangle of the tint. A <see cref="Sliced"/> image keeps its sprite's
+/// <see cref="Sprite.Border"/> unscaled and stretches only the middle; a straight fill then shrinks the sliced shape.
 /// </summary>
 public sealed class ImageView : UIGraphic, ISpriteTarget
 {
     private float _fillAmount = 1f;
     private SpriteCommand? _spriteCommand;
     private RectCommand? _rectCommand;
+    private SpriteCommand?[]? _slicedCommands;
 
     public Sprite? Sprite { get; set; }
 
@@ -36,6 +38,12 @@ public sealed class ImageView : UIGraphic, ISpriteTarget
 
     public bool FillReversed { get; set; }
 
+    /// <summary>Draws the sprite in nine pieces so that its border keeps its size (panels, bars).</summary>
+    public bool Sliced { get; set; }
+
+    /// <summary>Canvas units per border pixel of a sliced sprite.</summary>
+    public float BorderScale { get; set; } = 1f;
+
     internal override void Draw(UIDrawContext context, in RectangleF rect, Matrix3x2 toScreen)
     {
         var sprite = DisplayedSprite;
@@ -43,6 +51,12 @@ public sealed class ImageView : UIGraphic, ISpriteTarget
         if (amount <= 0f) return;
         var source = sprite?.Region ?? RectangleF.Empty;
         var dest = rect;
+        if (Sliced && sprite != null && !sprite.Border.IsEmpty && !(amount < 1f && Fill == FillMode.Radial))
+        {
+            if (amount < 1f) dest = Crop(rect, source, amount).dest;
+            DrawListBuilder.AddSliced(context.List, _slicedCommands ??= new SpriteCommand?[9], sprite, dest, toScreen, Tint, BorderScale);
+            return;
+        }
         if (amount < 1f && Fill is FillMode.Horizontal or FillMode.Vertical)
             (dest, source) = Crop(rect, source, amount);
         else if (amount < 1f && Fill == FillMode.Radial)

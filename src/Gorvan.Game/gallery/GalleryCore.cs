@@ -132,13 +132,13 @@ public class GalleryCore
     public void RecalMaxTouchCredit(int val)
     {
         MaxTouchCredit = val + BASE_MAX_TOUCH_CREDIT;
-        BattleSceneLinks.UpdateTouchCredit();
+        GameManager.Instance?.UpdateTouchCredit();
     }
 
     public void RecalCreditRechargeTime(float val)
     {
         CreditRechargeTime = (int)MathF.Round(CreditRechargeTime * val, MidpointRounding.ToEven);
-        BattleSceneLinks.UpdateTouchCredit();
+        GameManager.Instance?.UpdateTouchCredit();
     }
 
     /// <summary>Credits the whole periods elapsed and returns the countdown to the next credit as "mm:ss".</summary>

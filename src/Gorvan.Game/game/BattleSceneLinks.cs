@@ -6,15 +6,9 @@ namespace Brisel.VYX;
 /// </summary>
 public static class BattleSceneLinks
 {
-    /// <summary>Opens the end-of-world overlay.</summary>
-    public static Action ShowEndOfWorld { get; set; } = static () => { };
-
     /// <summary>Whether the notice board is showing; null while no offline-gold manager exists.</summary>
     public static Func<bool?> NoticeBoardShowing { get; set; } = static () => null;
 
     /// <summary>Starts the fairy treasure rain of the battle scene.</summary>
     public static Action StartFairyTreasureRain { get; set; } = static () => { };
-
-    /// <summary>Refreshes the battle scene's copy of the rub credits while a battle scene exists.</summary>
-    public static Action UpdateTouchCredit { get; set; } = static () => { };
 }

@@ -112,11 +112,11 @@ public sealed class EnemyCoreTests : IDisposable
         StartAt(2000, 10);
         _core.NextEnemy(false);
         Assert.Equal((2000, 0), (_core.Stage, _core.Wave));
-        Assert.Equal(new[] { "ShowEndOfWorld" }, _state.Calls);
+        Assert.Equal(1, _state.Prefs.GetInt(EnemyCore.ARRIVED_END_OF_WORLD));
 
         for (var i = 0; i < 11; i++) _core.NextEnemy(false);
         Assert.Equal((2000, 0), (_core.Stage, _core.Wave));
-        Assert.Single(_state.Calls);
+        Assert.Equal(1, _state.Prefs.GetInt(EnemyCore.ARRIVED_END_OF_WORLD));
 
         _core.IncreaseMaxStage(2100);
         Assert.Equal(0, _state.Prefs.GetInt(EnemyCore.ARRIVED_END_OF_WORLD));

@@ -257,13 +257,12 @@ public sealed class GalleryCoreTests : IDisposable
     }
 
     [Fact]
-    public void The_maximum_and_period_changes_refresh_the_battle_scene_copy()
+    public void The_maximum_and_period_changes_are_stored()
     {
         _core.RecalMaxTouchCredit(2);
         _core.RecalCreditRechargeTime(0.5f);
         Assert.Equal(7, _state.Prefs.GetInt(GalleryCore.PP_GALLERY_GIRL_TOUCH_CREDIT_MAX));
         Assert.Equal(1800, _core.CreditRechargeTime);
-        Assert.Equal(new[] { "UpdateTouchCredit", "UpdateTouchCredit" }, _state.Calls);
     }
 
     [Fact]

@@ -18,10 +18,8 @@ internal sealed class RulesState : IDisposable
     public const int Seed = 1234;
 
     private readonly Preferences _previousPrefs = Preferences.Default;
-    private readonly Action _showEndOfWorld = BattleSceneLinks.ShowEndOfWorld;
     private readonly Func<bool?> _noticeBoard = BattleSceneLinks.NoticeBoardShowing;
     private readonly Action _rain = BattleSceneLinks.StartFairyTreasureRain;
-    private readonly Action _touchCredit = BattleSceneLinks.UpdateTouchCredit;
 
     public readonly List<string> Calls = new();
     public bool? NoticeBoardShowing;
@@ -36,10 +34,8 @@ internal sealed class RulesState : IDisposable
         GamePlayStatManager.ResetInstance();
         GalleryCore.ReloadState();
 
-        BattleSceneLinks.ShowEndOfWorld = () => Calls.Add("ShowEndOfWorld");
         BattleSceneLinks.NoticeBoardShowing = () => NoticeBoardShowing;
         BattleSceneLinks.StartFairyTreasureRain = () => Calls.Add("FairyTreasureRain");
-        BattleSceneLinks.UpdateTouchCredit = () => Calls.Add("UpdateTouchCredit");
     }
 
     public FakeTimeProvider Clock { get; }
@@ -67,9 +63,7 @@ internal sealed class RulesState : IDisposable
         new GoodsStore();
         GamePlayStatManager.ResetInstance();
         GalleryCore.ReloadState();
-        BattleSceneLinks.ShowEndOfWorld = _showEndOfWorld;
         BattleSceneLinks.NoticeBoardShowing = _noticeBoard;
         BattleSceneLinks.StartFairyTreasureRain = _rain;
-        BattleSceneLinks.UpdateTouchCredit = _touchCredit;
     }
 }

@@ -18,7 +18,7 @@ public sealed class MsgPopupViewControllerTests : IDisposable
         _f.Texts["btn_retry"] = "Retry";
         _popup = _f.Loader.LoadOverlayView("MsgPopupOverlay", null, false, _f.Runtime.Time.TimeScale == 0f)!
             .GetComponent<MsgPopupViewController>()!;
-        _f.Sounds.Clear();
+        _f.ClearSounds();
     }
 
     public void Dispose() => _f.Dispose();

@@ -97,7 +97,7 @@ public sealed class UIViewLoaderTests : IDisposable
     [Fact]
     public void Each_kind_hangs_under_its_container_and_only_overlays_and_tips_play_the_popup_sound()
     {
-        _f.Sounds.Clear();
+        _f.ClearSounds();
         var page = _f.Open<TestPage>(l => l.LoadPageView("PageB", _pageA));
         Assert.Empty(_f.Sounds);
         var overlay = _f.Open<TestOverlay>(l => l.LoadOverlayView("OverC", page, false, false));
@@ -166,7 +166,7 @@ public sealed class UIViewLoaderTests : IDisposable
     {
         _f.Runtime.Time.TimeScale = 0f;
         var initsBefore = new[] { _pageA.Inits.Count, _overA.Inits.Count, _overB.Inits.Count, _tipA.Inits.Count };
-        _f.Sounds.Clear();
+        _f.ClearSounds();
 
         var root = kind switch
         {

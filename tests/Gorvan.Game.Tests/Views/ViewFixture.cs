@@ -5,6 +5,8 @@ using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Injection;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.UI;
+using Gorvan.Game.Tests.Language;
+using Gorvan.Game.Tests.Sound;
 using static Brisel.VYX.UIViewController;
 
 namespace Gorvan.Game.Tests.Views;
@@ -52,6 +54,8 @@ internal sealed class TestTips : UITipsViewController, IRecordingView
 internal sealed class ViewFixture : IDisposable
 {
     private readonly IDisposable _logSink;
+    private readonly SoundStage _sound;
+    private readonly TextStage _texts;
 
     public ViewFixture()
     {
@@ -73,9 +77,9 @@ internal sealed class ViewFixture : IDisposable
         Container.Start();
         Loader = Container.Resolve<UIViewLoader>();
 
-        ViewServices.PopupShowSound = () => Sounds.Add("PopupShow_1");
-        ViewServices.ButtonTouchSound = () => Sounds.Add("ButtonTouch_1");
-        ViewServices.TextOfKey = key => Texts.GetValueOrDefault(key);
+        _sound = new SoundStage(Host, m => m.soundDictionary =
+            [SoundStage.Row(SoundType.PopupShow_1), SoundStage.Row(SoundType.ButtonTouch_1)]);
+        _texts = new TextStage(Texts);
         _logSink = Log.AddSink((level, line) => Logged.Add((level, line)));
     }
 
@@ -86,9 +90,12 @@ internal sealed class ViewFixture : IDisposable
     public SceneObject Pages { get; }
     public SceneObject Overlays { get; }
     public SceneObject Tips { get; }
-    public List<string> Sounds { get; } = new();
+    /// <summary>Effects played so far; <see cref="ClearSounds"/> forgets them.</summary>
+    public List<string> Sounds => _sound.Effects;
     public Dictionary<string, string> Texts { get; } = new();
     public List<(LogLevel Level, string Line)> Logged { get; } = new();
+
+    public void ClearSounds() => _sound.Backend.ClearCalls();
 
     private SceneObject StretchedUnder(SceneObject parent, string name)
     {
@@ -117,9 +124,8 @@ internal sealed class ViewFixture : IDisposable
     public void Dispose()
     {
         _logSink.Dispose();
-        ViewServices.PopupShowSound = null;
-        ViewServices.ButtonTouchSound = null;
-        ViewServices.TextOfKey = null;
+        _texts.Dispose();
+        _sound.Dispose();
         Runtime.Time.TimeScale = 1f;
     }
 }

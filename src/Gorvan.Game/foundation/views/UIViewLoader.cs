@@ -40,13 +40,13 @@ public class UIViewLoader : IInitializeHook
 
     public SceneObject? LoadOverlayView(string overlayViewName, UIViewController? previousUIViewController, bool closeCurrentView, bool pause)
     {
-        ViewServices.PlayPopupShow();
+        SoundManager.Instance?.PlaySoundWithType(SoundType.PopupShow_1);
         return Place(LoadUIView(UIViewType.OVERLAY, overlayViewName, previousUIViewController, closeCurrentView, pause), OverlayContainer);
     }
 
     public SceneObject? LoadTipsView(string tipsViewName, bool pause)
     {
-        ViewServices.PlayPopupShow();
+        SoundManager.Instance?.PlaySoundWithType(SoundType.PopupShow_1);
         return Place(LoadUIView(UIViewType.TIPS, tipsViewName, null, false, pause), TipsContainer);
     }
 

@@ -194,7 +194,7 @@ public class EnemyCore : IInitializeHook, IDisposable
                 else if (Prefs.GetInt(ARRIVED_END_OF_WORLD) == 0)
                 {
                     Prefs.SetInt(ARRIVED_END_OF_WORLD, 1);
-                    BattleSceneLinks.ShowEndOfWorld();
+                    GameManager.Instance?.ShowEndOfWorld();
                 }
                 Wave = 0;
                 if (BattleSceneLinks.NoticeBoardShowing() == false)

@@ -1,0 +1,81 @@
+using Brisel.VYX;
+using Brisel.VYX.Event;
+using Gorvan.Engine.UI;
+
+namespace Gorvan.Game.Tests.BattleScene;
+
+public class MainSceneTests
+{
+    [Fact]
+    public void The_scene_gets_ready_and_eleven_kills_clear_stage_one()
+    {
+        using var f = new BattleSceneFixture();
+        var readyRaised = 0;
+        Action onReady = () => readyRaised++;
+        GameStateEvents.GameReady += onReady;
+        try
+        {
+            f.LoadBattle();
+        }
+        finally
+        {
+            GameStateEvents.GameReady -= onReady;
+        }
+        var gm = f.Manager;
+        Assert.Equal(1, readyRaised);
+        Assert.True(gm.gameStarted);
+        Assert.False(gm.loadingScene!.ActiveSelf);
+        Assert.Equal("1", gm.currentStageText!.Text);
+        Assert.Equal("0 / 10", gm.currentWaveText!.Text);
+        Assert.Equal(EnemyType.Normal, f.Stages.CurrentEnemyType);
+
+        var names = new List<string> { f.Enemy!.Owner.Name };
+        for (var wave = 1; wave <= 10; wave++)
+        {
+            var next = f.KillAndAwaitNext();
+            names.Add(next.Owner.Name);
+            Assert.Equal(wave, f.Stages.Wave);
+            Assert.Equal($"{wave} / 10", gm.currentWaveText.Text);
+        }
+        // Wave 10 of stage 1 is its mini boss, with the timer running and the leave button up.
+        Assert.Equal(EnemyType.MiniBoss, f.Stages.CurrentEnemyType);
+        Assert.StartsWith("Sv_", f.Enemy!.Owner.Name);
+        Assert.True(gm.bossFightCountDown > 0);
+        Assert.True(gm.bossFightButton!.Owner.ActiveSelf);
+        Assert.True(gm.bossFightButton.Owner.FindChild("leave_battle")!.ActiveSelf);
+        Assert.False(gm.currentWaveText.Owner.ActiveSelf);
+
+        f.KillAndAwaitNext();
+        Assert.Equal(2, f.Stages.Stage);
+        Assert.Equal(0, f.Stages.Wave);
+        Assert.Equal("2", gm.currentStageText.Text);
+        Assert.Equal(-1, gm.bossFightCountDown);
+        Assert.False(gm.bossFightButton.Owner.ActiveSelf);
+        Assert.Equal(11, f.Stat(StatType.KillMonster));
+        Assert.Equal(1, f.Stat(StatType.KillBoss));
+        Assert.Equal(2, f.Stat(StatType.ReachHighestStage));
+        // The first normal enemy is never number 1, and no normal enemy follows itself.
+        Assert.NotEqual("Enemy_001", names[0]);
+        for (var k = 1; k < 10; k++) Assert.NotEqual(names[k - 1], names[k]);
+    }
+
+    [Fact]
+    public void A_kill_shows_the_damage_number_and_moves_the_hit_point_bar()
+    {
+        using var f = new BattleSceneFixture();
+        f.LoadBattle();
+        var gm = f.Manager;
+        var enemy = f.Enemy!;
+        var hp = gm.enemyHPTextObject!.GetComponent<Label>()!;
+        Assert.Equal(UnitConverter.ConverterDoubleToString(Math.Ceiling(enemy.MaxHp)) + " HP ", hp.Text);
+
+        enemy.TakeDamage(enemy.MaxHp / 4, false, false);
+        Assert.Equal(0.75f, gm.sliderObject!.GetComponent<Slider>()!.Value, 3);
+        Assert.DoesNotContain(gm.dmgTextObjectPool!.objectPool, o => o.ActiveSelf);
+
+        enemy.TakeDamage(enemy.CurrentHp, true, true);
+        Assert.Equal("0 HP ", hp.Text);
+        Assert.False(enemy.IsDamageable);
+        Assert.Single(gm.dmgTextObjectPool.objectPool, o => o.ActiveSelf);
+    }
+}
