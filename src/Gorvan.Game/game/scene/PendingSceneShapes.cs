@@ -5,38 +5,6 @@ using Gorvan.Engine.UI;
 
 namespace Brisel.VYX;
 
-public class GameManager : Component
-{
-    public static GameManager? Instance { get; set; }
-    public bool gameStarted;
-    public bool inPrestige;
-    public Enemy? enemy;
-    public EnemyPool? enemyPool;
-    public Label? currentWorldNameText;
-    public ObjectPool? dmgTextObjectPool, coinTextObjectPool;
-    public Button? galleryButton;
-    public SceneObject? rechargeAnime;
-    public int sylvetRewardChecks;
-    public void GetSylvetDefeatedZuvCrystal() => sylvetRewardChecks++;
-    public void UpdateTouchCredit() { }
-}
-
-public class Enemy : Component
-{
-    public bool isDamageable = true;
-    public double taken;
-    public int hits;
-    public bool IsDamageable => isDamageable;
-    public void TakeDamage(double damage, bool showDamageLabel, bool playSound) { taken += damage; hits++; }
-}
-
-public class EnemyPool : Component
-{
-    public class Boss { public string bossId = ""; }
-    public Func<bool, Boss> next = _ => new Boss { bossId = "Boss_001" };
-    public Boss GetNextSylvet(bool sylvetDefeated) => next(sylvetDefeated);
-}
-
 public class AssetBundleLoader : Component
 {
     public static AssetBundleLoader? Instance { get; set; }
@@ -55,8 +23,3 @@ public class Avatar : Component
     public ObjectPool[] attackEffectPools = [], shadowCloneEffectPools = [], powerOfHoldingPools = [];
 }
 
-public static class GameTexts
-{
-    public static Func<string, string?> lookup = _ => null;
-    public static string TextOrSelf(string keyOrText) => lookup(keyOrText) ?? keyOrText;
-}
