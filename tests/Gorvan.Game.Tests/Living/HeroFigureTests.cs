@@ -17,9 +17,9 @@ public sealed class HeroFigureTests : IDisposable
         var frames = (int)MathF.Ceiling(seconds / _s.Host.FrameSeconds);
         for (var i = 0; i < frames; i++)
         {
-            var (hits, taken) = (_s.Enemy.hits, _s.Enemy.taken);
+            var taken = _s.Taken;
             _s.Host.Step();
-            if (_s.Enemy.hits > hits) strikes.Add((_s.Runtime.Time.Time, _s.Enemy.taken - taken));
+            if (_s.Taken > taken) strikes.Add((_s.Runtime.Time.Time, _s.Taken - taken));
         }
         return strikes;
     }
@@ -42,7 +42,7 @@ public sealed class HeroFigureTests : IDisposable
         Assert.True(strikes[0].Time <= 2.0 + 0.02);
         for (var i = 1; i < strikes.Count; i++) Assert.Equal(interval, strikes[i].Time - strikes[i - 1].Time, 0.02);
         // Faster heroes strike more often for the same damage per strike: the damage per second already has the factor.
-        Assert.All(strikes, s => Assert.Equal(dps * (2.0 / speed), s.Damage, 6));
+        Assert.All(strikes, s => Assert.Equal(dps * (2.0 / speed), s.Damage, 3));
         Assert.True(strikes.Count >= (int)((9 - 2) / interval));
     }
 

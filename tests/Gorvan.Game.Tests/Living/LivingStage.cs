@@ -65,10 +65,14 @@ internal sealed class LivingStage : IDisposable
             });
         Container.Start();
 
+        // The controller is there for what the figures read; its own start-up chain does not run.
         Game = new SceneObject(Runtime, "GameManager").AddComponent<GameManager>();
-        GameManager.Instance = Game;
+        Game.Enabled = false;
         Game.gameStarted = true;
         Enemy = new SceneObject(Runtime, "Enemy").AddComponent<Enemy>();
+        Container.Inject(Enemy);
+        Enemy.maxHp = Enemy.currentHp = 1e9;
+        Enemy.isDamageable = true;
         Game.enemy = Enemy;
 
         HeroManagerScene.Register(Runtime);
@@ -79,6 +83,9 @@ internal sealed class LivingStage : IDisposable
     }
 
     public HeadlessHost Host => Rules.Host;
+
+    /// <summary>The damage the enemy has taken so far.</summary>
+    public double Taken => Enemy.maxHp - Enemy.currentHp;
     public Runtime Runtime => Host.Runtime;
     public UIViewLoader Views => Container.Resolve<UIViewLoader>();
 
@@ -118,7 +125,6 @@ internal sealed class LivingStage : IDisposable
         foreach (var root in Runtime.Roots.ToList()) root.Destroy();
         Host.Step();
         Runtime.Time.TimeScale = 1f;
-        GameManager.Instance = null;
         FoundationLinks.PlaySound = _playSound;
         Rules.Dispose();
     }

@@ -17,6 +17,7 @@ public static class HeroManagerScene
 {
     public const string TemplatePath = "Battle/Prefab/HeroManager";
     public const string EffectLayer = "Effect";
+    public const string HeroLayer = "Hero";
 
     private const int Columns = 3;
     private const float FirstColumn = 0.05f;
@@ -64,11 +65,13 @@ public static class HeroManagerScene
         var root = new SceneObject(runtime, "Hero" + (idx + 1).ToString("00"), parent) { LocalPosition = new Vector3(0, y, 0) };
         var ledge = new SceneObject(runtime, "Ledge", root).AddComponent<SpriteRenderer>();
         ledge.Sprite = HeroFigureArt.Ledge;
+        ledge.SortingLayer = HeroLayer;
         ledge.OrderInLayer = 9;
         var bodyObject = new SceneObject(runtime, "Body", root);
         var body = bodyObject.AddComponent<SpriteRenderer>();
         body.Sprite = HeroFigureArt.Figure(idx);
         body.FlipX = side == 2;
+        body.SortingLayer = HeroLayer;
         body.OrderInLayer = 10 + (5 - (int)((y - BottomRow) / RowStep));
 
         var animator = root.AddComponent<Animator>();

@@ -10,6 +10,8 @@ namespace Brisel.VYX;
 /// </summary>
 public class BGEffectOverlayController : Component
 {
+    public const string SYLVET_REWARD_METHOD = "GetSylvetDefeatedZuvCrystal";
+
     public Label? bgNameLabel;
     public bool enabled;
 
@@ -32,6 +34,7 @@ public class BGEffectOverlayController : Component
         if (bgNameLabel != null) bgNameLabel.Text = "";
         enabled = false;
         if (Owner.ActiveSelf) Owner.SetActive(false);
-        GameManager.Instance?.GetSylvetDefeatedZuvCrystal();
+        // Sent by name: the payout belongs to the prestige and payout commands of the controller.
+        GameManager.Instance?.Owner.SendMessage(SYLVET_REWARD_METHOD);
     }
 }

@@ -103,13 +103,16 @@ public class Background : Component
     /// <summary>Six independent loads; a sprite the bundle lacks leaves the layer's old one.</summary>
     public void ChangeBackground(int bgId, int fgId)
     {
-        var loader = AssetBundleLoader.Instance;
-        if (loader == null) return;
-        loader.LoadSpriteAsset(BACKGROUND_BUNDLE, SkyName(bgId), sky?.GetComponent<SpriteRenderer>(), null);
-        loader.LoadSpriteAsset(BACKGROUND_BUNDLE, WallName(fgId, "_a"), wall_a, null);
-        loader.LoadSpriteAsset(BACKGROUND_BUNDLE, WallName(fgId, "_b1"), wall_b1, null);
-        loader.LoadSpriteAsset(BACKGROUND_BUNDLE, WallName(fgId, "_b2"), wall_b2, null);
-        loader.LoadSpriteAsset(BACKGROUND_BUNDLE, WallName(fgId, "_c1"), wall_c1, null);
-        loader.LoadSpriteAsset(BACKGROUND_BUNDLE, WallName(fgId, "_c2"), wall_c2, null);
+        Load(SkyName(bgId), sky?.GetComponent<SpriteRenderer>());
+        Load(WallName(fgId, "_a"), wall_a);
+        Load(WallName(fgId, "_b1"), wall_b1);
+        Load(WallName(fgId, "_b2"), wall_b2);
+        Load(WallName(fgId, "_c1"), wall_c1);
+        Load(WallName(fgId, "_c2"), wall_c2);
+    }
+
+    private static void Load(string asset, SpriteRenderer? target)
+    {
+        if (target != null) BattleAssets.LoadSpriteAsset(BACKGROUND_BUNDLE, asset, target, static () => { });
     }
 }

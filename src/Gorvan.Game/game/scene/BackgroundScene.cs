@@ -18,6 +18,9 @@ public static class BackgroundScene
     public const string TemplatePath = "Battle/Prefab/Background";
     public const string OverlayTemplatePath = "Battle/Prefab/BGEffectOverlay";
 
+    /// <summary>Drawn above the battle scene's plain stand-in quads of the same layer.</summary>
+    public const string SortingLayer = "Background";
+
     /// <summary>When the overlay's cue switches the backdrop, and when it ends.</summary>
     public const float OverlayCue = 1.0f;
     public const float OverlaySeconds = 2.4f;
@@ -37,15 +40,17 @@ public static class BackgroundScene
         root.SetActive(false);
         var background = root.AddComponent<Background>();
         background.sky = Layer(runtime, root, "sky", new Vector3(0, 0, 0));
-        background.sky.AddComponent<SpriteRenderer>().OrderInLayer = -60;
+        var skyRenderer = background.sky.AddComponent<SpriteRenderer>();
+        skyRenderer.SortingLayer = BackgroundScene.SortingLayer;
+        skyRenderer.OrderInLayer = 10;
         background.mountainC = Layer(runtime, root, "mountainC", new Vector3(0, -0.5f, 0));
-        background.wall_c1 = Wall(runtime, background.mountainC, "wall_c1", 0.15f, -50);
-        background.wall_c2 = Wall(runtime, background.mountainC, "wall_c2", -0.15f, -49);
+        background.wall_c1 = Wall(runtime, background.mountainC, "wall_c1", 0.15f, 20);
+        background.wall_c2 = Wall(runtime, background.mountainC, "wall_c2", -0.15f, 21);
         background.mountainB = Layer(runtime, root, "mountainB", new Vector3(0, -1.5f, 0));
-        background.wall_b1 = Wall(runtime, background.mountainB, "wall_b1", 0.12f, -40);
-        background.wall_b2 = Wall(runtime, background.mountainB, "wall_b2", -0.12f, -39);
+        background.wall_b1 = Wall(runtime, background.mountainB, "wall_b1", 0.12f, 30);
+        background.wall_b2 = Wall(runtime, background.mountainB, "wall_b2", -0.12f, 31);
         background.mountainA = Layer(runtime, root, "mountainA", new Vector3(0, GroundLine, 0));
-        background.wall_a = Wall(runtime, background.mountainA, "wall_a", 0f, -30);
+        background.wall_a = Wall(runtime, background.mountainA, "wall_a", 0f, 40);
         background.duration = 0.3f;
         background.skyMove = 1.2f;
         background.mountainCMove = 1.8f;
@@ -63,6 +68,7 @@ public static class BackgroundScene
     private static SpriteRenderer Wall(Runtime runtime, SceneObject layer, string name, float y, int order)
     {
         var renderer = new SceneObject(runtime, name, layer) { LocalPosition = new Vector3(0, y, 0) }.AddComponent<SpriteRenderer>();
+        renderer.SortingLayer = BackgroundScene.SortingLayer;
         renderer.OrderInLayer = order;
         return renderer;
     }

@@ -33,6 +33,8 @@ public class StageManager : Component
     protected override void OnCreated()
     {
         Instance = this;
+        EnemyPool.NextSylvetId = static () => Instance is { nextSylvetId.Length: > 0 } stage ? stage.nextSylvetId : null;
+        EnemyPool.ShownWorldId = static () => Instance?.bgId ?? 0;
         EventManager.OnBGSwitch -= OnBGSwitch;
         EventManager.OnLanguageChange -= UpdateWorldName;
         EventManager.OnBGSwitch += OnBGSwitch;
@@ -58,14 +60,14 @@ public class StageManager : Component
     /// <summary>After a heroine boss the new world is announced and switched at the overlay's cue; otherwise at once.</summary>
     public void ChangeStageWorld(bool sylvetDefeated)
     {
-        var pool = GameManager.Instance?.enemyPool;
-        if (pool == null)
+        var next = GameManager.Instance?.enemyPool?.GetNextSylvet(sylvetDefeated);
+        if (next == null)
         {
-            Log.Warning("StageManager - no enemy pool to name the next heroine boss");
+            Log.Warning("StageManager - no heroine boss comes next; the world stays");
         }
         else
         {
-            nextSylvetId = pool.GetNextSylvet(sylvetDefeated).bossId;
+            nextSylvetId = next.bossId;
             var girl = GalleryCore.GetGirlWithID(nextSylvetId.Replace(BOSS_PREFIX, ""));
             var recordBg = girl?.bgId ?? 0;
             bgId = recordBg == 0 ? 1 : recordBg;
