@@ -47,6 +47,7 @@ internal sealed class LivingStage : IDisposable
         Container.BindInstance(new GalleryCore());
         Container.BindFactory<UIViewController.Factory>(c => new UIViewControllerFactory(c));
         Container.BindFactory<EffectController.Factory>(c => new EffectControllerFactory(c));
+        Container.BindFactory<Enemy.Factory>(c => new EnemyFactory(c));
         Container.BindSingle<UIViewLoader>(BindAs.SelfAndInterfaces);
         Runtime.Injector = Container.Inject;
 
