@@ -12,7 +12,7 @@ for (var i = 0; i < args.Length; i++)
 
 if (sheet != null)
 {
-    File.WriteAllBytes(sheet, ContactSheet.Render().EncodePng());
+    File.WriteAllBytes(sheet, (Environment.GetEnvironmentVariable("CONTENTGEN_SHEET") == "detail" ? ContactSheet.Detail() : ContactSheet.Render()).EncodePng());
     Console.WriteLine($"contact sheet written to {sheet}");
 }
 if (output == null)
@@ -24,11 +24,7 @@ if (output == null)
 var watch = Stopwatch.StartNew();
 Directory.CreateDirectory(output);
 var names = only != null ? [only] : ContentGenerator.BundleNames;
-foreach (var name in names)
-{
-    var path = Path.Combine(output, name + ".zip");
-    BundleBuilder.WriteAtomically(path, ContentGenerator.Build(name));
-    Console.WriteLine($"{name}.zip  {new FileInfo(path).Length / 1024} KB");
-}
+Parallel.ForEach(names, name => BundleBuilder.WriteAtomically(Path.Combine(output, name + ".zip"), ContentGenerator.Build(name)));
+foreach (var name in names) Console.WriteLine($"{name}.zip  {new FileInfo(Path.Combine(output, name + ".zip")).Length / 1024} KB");
 Console.WriteLine($"content generated in {watch.Elapsed.TotalSeconds:0.0} s");
 return 0;
