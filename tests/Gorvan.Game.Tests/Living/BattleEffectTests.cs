@@ -276,6 +276,32 @@ public sealed class BattleEffectTests : IDisposable
         Assert.Equal(0, banner.effectAnimator.GetInteger(BossTextEffectManager.ANIME_SELECT));
     }
 
+    [Theory]
+    [InlineData(BossTextEffectManager.SYLVET_FIGHT, "banner_swords")]
+    [InlineData(BossTextEffectManager.MINI_BOSS_FAILED, "banner_shield")]
+    public void A_built_banner_shows_its_picture_for_a_while_and_hides_itself(int select, string picture)
+    {
+        var holder = new SceneObject(_s.Runtime, "Canvas");
+        holder.AddComponent<UIRect>();
+        holder.AddComponent<UICanvas>();
+        var banner = BossTextEffectScene.AttachTo(new SceneObject(_s.Runtime, "BossTextEffect", holder));
+        Assert.Same(banner, BossTextEffectScene.AttachTo(banner.Owner));
+        var plate = banner.Owner.FindChild("Plate")!.GetComponent<ImageView>()!;
+        var icon = banner.Owner.FindChild("Icon")!.GetComponent<ImageView>()!;
+        _s.Host.Step();
+        Assert.Equal(0, plate.Tint.A);
+
+        banner.EffectPlay(select);
+        _s.Host.RunFor(0.5f);
+        Assert.Equal(255, plate.Tint.A);
+        Assert.Equal(picture, icon.Sprite!.Name);
+
+        _s.Host.RunFor(BossTextEffectScene.BannerSeconds);
+        Assert.Equal(0, banner.effectAnimator!.GetInteger(BossTextEffectManager.ANIME_SELECT));
+        Assert.Equal(0, plate.Tint.A);
+        Assert.Equal(0, icon.Tint.A);
+    }
+
     [Fact]
     public void The_end_of_world_animation_waits_for_its_skip_button_and_then_removes_itself()
     {
