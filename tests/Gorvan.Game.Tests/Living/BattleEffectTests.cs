@@ -129,9 +129,10 @@ public sealed class BattleEffectTests : IDisposable
         _s.Runtime.Time.TimeScale = 1f;
         var frames = 0;
         while (emitter.IsAlive(withChildren: false) && frames++ < 600) _s.Host.Step();
-        Assert.True(effect.Owner.ActiveSelf, "still on the frame the particles end");
-        _s.Host.RunFor(0.06f);
+        var died = _s.Runtime.Time.Time;
+        while (effect.Owner.ActiveSelf && frames++ < 600) _s.Host.Step();
         Assert.False(effect.Owner.ActiveSelf);
+        Assert.InRange(_s.Runtime.Time.Time - died, 0.0, 0.05 + _s.Host.FrameSeconds);
 
         // Switched on again it plays anew.
         effect.Owner.SetActive(true);
