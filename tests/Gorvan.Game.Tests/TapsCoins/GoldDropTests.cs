@@ -202,6 +202,21 @@ public sealed class GoldDropTests : IDisposable
     }
 
     [Fact]
+    public void Gold_waiting_in_the_buffer_is_credited_when_the_scene_ends_or_the_program_quits()
+    {
+        _s.Buffer.AddValue(5);
+        _s.Cores.Host.Quit();
+        Assert.Equal(5, _s.Gold);
+        Assert.Equal("5", Preferences.Default.GetString(VYXStoreConstant.GOLD_CURRENCY_ID));
+
+        _s.Buffer.AddValue(4);
+        _s.Buffer.Owner.Destroy();
+        _s.Step();
+        Assert.Equal(9, _s.Gold);
+        Assert.Equal(2, _s.GoldEvents);
+    }
+
+    [Fact]
     public void A_pool_that_hands_out_nothing_drops_nothing_and_does_not_fail()
     {
         var pool = _s.AddGoldPool(0);

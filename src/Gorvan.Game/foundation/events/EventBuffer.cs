@@ -51,6 +51,20 @@ public class GoldBalanceEventBuffer : EventBuffer<double>
 
     protected override void OnCreated() => instance = this;
 
+    // Collected gold still waiting is credited when the scene ends or the program quits, not dropped.
+    protected override void OnDestroyed() => Flush();
+
+    protected override void OnAppQuit()
+    {
+        Flush();
+        VYXStoreInventory.SaveGoldValue();
+    }
+
+    private void Flush()
+    {
+        if (values.Count > 0) SendToEventManager();
+    }
+
     protected override void SendToEventManager()
     {
         double sum = 0;

@@ -46,8 +46,7 @@ public class Enemy : Component, IBundleSpriteReceiver
     public Sprite? originalSprite;
     public List<float> breakCharPosX = new();
     public List<float> breakCharPosY = new();
-    /// <summary>Names of the sounds drawn from for hit and touch sounds.</summary>
-    public List<string> BossOnHitSound = new() { "BossOnHit_1" };
+    public List<SoundType> BossOnHitSound = new() { SoundType.EnemyTakeDamage_1, SoundType.EnemyTakeDamage_2 };
     public bool willKillHero;
     public int killHeroTimer = 1;
     public int getHitTime_SFXCounter;
@@ -79,18 +78,37 @@ public class Enemy : Component, IBundleSpriteReceiver
             renderer.SortingLayer = SORTING_LAYER;
     }
 
-    /// <summary>Takes the bundle's art: the "body" sprite (else the first one given) for the body renderer.</summary>
+    /// <summary>The bundle's art by role: "body" (else the first given), "hit", "body_1", "body_2", "eye".</summary>
     public void ReceiveSprites(IReadOnlyDictionary<string, Sprite> spritesByRole)
     {
         var body = spritesByRole.GetValueOrDefault("body") ?? spritesByRole.Values.FirstOrDefault();
-        if (body != null && spriteRenderer != null)
-        {
-            spriteRenderer.Sprite = body;
-            originalSprite = body;
-            FitCollider(body);
-        }
-        if (spritesByRole.GetValueOrDefault("eye") is { } eye && enemyEye?.GetComponent<SpriteRenderer>() is { } eyeRenderer)
-            eyeRenderer.Sprite = eye;
+        _bodyByBreakLevel[0] = body;
+        _bodyByBreakLevel[1] = spritesByRole.GetValueOrDefault("body_1");
+        _bodyByBreakLevel[2] = spritesByRole.GetValueOrDefault("body_2");
+        _hitSprite = spritesByRole.GetValueOrDefault("hit");
+        if (body != null) ShowBody(body);
+        if (enemyEye?.GetComponent<SpriteRenderer>() is { } eyeRenderer)
+            eyeRenderer.Sprite = spritesByRole.GetValueOrDefault("eye");
+    }
+
+    private readonly Sprite?[] _bodyByBreakLevel = new Sprite?[3];
+    private Sprite? _hitSprite;
+    private float _hitFrameLeft;
+
+    private void ShowBody(Sprite body)
+    {
+        originalSprite = body;
+        if (spriteRenderer == null) return;
+        spriteRenderer.Sprite = body;
+        FitCollider(body);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_hitFrameLeft <= 0) return;
+        _hitFrameLeft -= Time.DeltaTime;
+        if (_hitFrameLeft <= 0 && spriteRenderer != null && isDamageable && originalSprite != null)
+            spriteRenderer.Sprite = originalSprite;
     }
 
     private void FitCollider(Sprite sprite)
@@ -107,12 +125,14 @@ public class Enemy : Component, IBundleSpriteReceiver
         maxHp = _enemyCore.SpawnEnemy();
         currentEnemyType = _enemyCore.CurrentEnemyType;
         currentHp = maxHp;
+        // A heroine wears the outfit of the break level this fight is for.
+        if (breakLevel is > 0 and < 3 && _bodyByBreakLevel[breakLevel] is { } outfit) ShowBody(outfit);
 
         if (Scene?.enemyName?.GetComponent<Label>() is { } nameLabel)
             nameLabel.Text = BattleTexts.Localize(Owner.Name + "_name") ?? "";
 
         RefreshEnemyHealthHUD();
-        FoundationLinks.PlaySound("EnemySpawn_1");
+        Play(SoundType.EnemySpawn_1);
         isDamageable = true;
         SpawnAnimation();
         killHeroTimer = 1;
@@ -124,7 +144,7 @@ public class Enemy : Component, IBundleSpriteReceiver
         }
         if (currentEnemyType == EnemyType.BigBoss)
         {
-            FoundationLinks.PlaySound("BossSpawn_1");
+            Play(SoundType.BossSpawn_1);
             var girl = GalleryCore.GetGirlWithID(HeroineId);
             if (girl != null && girl.Status != MonsterGirlStatus.Killed) girl.Status = MonsterGirlStatus.Showed;
         }
@@ -168,7 +188,7 @@ public class Enemy : Component, IBundleSpriteReceiver
             willKillHero = false;
             if (currentEnemyType == EnemyType.BigBoss) StartBreakScene();
             else PlayOnBody("Dead");
-            FoundationLinks.PlaySound("EnemyDead_1");
+            Play(SoundType.EnemyDead_1);
             StartRoutine(Die());
         }
 
@@ -215,7 +235,7 @@ public class Enemy : Component, IBundleSpriteReceiver
         getHitTime_SFXCounter--;
         if (getHitTime_SFXCounter != 0) return;
         lastPlayAudioTime = (float)Time.Time;
-        if (BossOnHitSound.Count > 0) FoundationLinks.PlaySound(BossOnHitSound[GameRandom.Range(0, BossOnHitSound.Count)]);
+        if (BossOnHitSound.Count > 0) Play(BossOnHitSound[GameRandom.Range(0, BossOnHitSound.Count)]);
     }
 
     private void StartBreakScene()
@@ -257,7 +277,17 @@ public class Enemy : Component, IBundleSpriteReceiver
         monsterAnim?.Play("Touch");
     }
 
-    private void PlayOnBody(string state) => monsterAnim?.Play(state);
+    private static void Play(SoundType sound) => FoundationLinks.PlaySound(sound.ToString());
+
+    private void PlayOnBody(string state)
+    {
+        monsterAnim?.Play(state);
+        if (state == "Hit" && _hitSprite != null && spriteRenderer != null)
+        {
+            spriteRenderer.Sprite = _hitSprite;
+            _hitFrameLeft = 0.12f;
+        }
+    }
 
     public IEnumerator Die()
     {
@@ -276,7 +306,7 @@ public class Enemy : Component, IBundleSpriteReceiver
             {
                 explosion.SetActive(true);
                 yield return new WaitSeconds(0.1f);
-                FoundationLinks.PlaySound("EnemyExplosion");
+                Play(SoundType.EnemyExplosion);
             }
             yield return new WaitSeconds(0.5f);
         }

@@ -15,7 +15,9 @@ public static class EnemyTemplates
 {
     public const string EnemyPath = "Code/Enemy";
     public const string MiniBossPath = "Code/MiniBoss";
-    public const string BossPath = "Code/Boss";
+    public const string BossPath = "Code/HeroineBoss";
+    /// <summary>The heroine as the gallery shows her; registered here unless the gallery registers its own.</summary>
+    public const string GalleryFigurePath = "Code/GalleryFigure";
 
     private static Sprite? _plainBody;
 
@@ -24,6 +26,8 @@ public static class EnemyTemplates
         runtime.Templates.Register(EnemyPath, rt => Build(rt, "Enemy", EnemyType.Normal));
         runtime.Templates.Register(MiniBossPath, rt => Build(rt, "MiniBoss", EnemyType.MiniBoss));
         runtime.Templates.Register(BossPath, rt => Build(rt, "Boss", EnemyType.BigBoss));
+        if (!runtime.Templates.Contains(GalleryFigurePath))
+            runtime.Templates.Register(GalleryFigurePath, rt => Build(rt, "Gorvan", EnemyType.BigBoss));
     }
 
     public static SceneObject Build(Runtime runtime, string name, EnemyType kind)
@@ -42,6 +46,11 @@ public static class EnemyTemplates
         renderer.SortingLayer = Enemy.SORTING_LAYER;
         var collider = body.AddComponent<BoxCollider>();
         collider.Size = new Vector2(2.2f, 2.2f);
+        var eye = new SceneObject(runtime, "EnemyEye", body);
+        var eyeRenderer = eye.AddComponent<SpriteRenderer>();
+        eyeRenderer.SortingLayer = Enemy.SORTING_LAYER;
+        eyeRenderer.OrderInLayer = 1;
+        enemy.enemyEye = eye;
         var anim = body.AddComponent<Animator>();
         BuildBodyStates(anim, kind == EnemyType.BigBoss ? 1.05f : 1.02f);
 
@@ -51,6 +60,12 @@ public static class EnemyTemplates
         enemy.enemyCollider1 = body;
         enemy.originalSprite = renderer.Sprite;
         if (kind == EnemyType.BigBoss) enemy.monsterGirl = body;
+        enemy.BossOnHitSound = kind switch
+        {
+            EnemyType.BigBoss => Enumerable.Range(0, 8).Select(k => SoundType.BossTakeDamage_1 + k).ToList(),
+            EnemyType.MiniBoss => new List<SoundType> { SoundType.MiniBossTakeDamage_goblin_1, SoundType.MiniBossTakeDamage_golem_1 },
+            _ => new List<SoundType> { SoundType.EnemyTakeDamage_1, SoundType.EnemyTakeDamage_2 },
+        };
         return root;
     }
 
@@ -64,7 +79,8 @@ public static class EnemyTemplates
         anim.DefaultState = "Idle";
         anim.AddState("Spawn", new AnimationClip("Spawn", 0.35f)
                 .LocalScale("", Key(0f, new Vector3(0.2f, 0.2f, 1f)), Key(0.25f, new Vector3(1.1f, 1.1f, 1f)), Key(0.35f, one))
-                .Alpha("", Key(0f, 0f), Key(0.2f, 1f)))
+                .Alpha("", Key(0f, 0f), Key(0.2f, 1f))
+                .Alpha("EnemyEye", Key(0f, 0f), Key(0.2f, 1f)))
             .To("Idle").AfterExitTime();
         anim.AddState("Hit", new AnimationClip("Hit", 0.15f)
                 .LocalScale("", Key(0f, one), Key(0.06f, new Vector3(0.92f, 1.06f, 1f)), Key(0.15f, one))
@@ -75,7 +91,8 @@ public static class EnemyTemplates
             .To("Idle").AfterExitTime();
         anim.AddState("Dead", new AnimationClip("Dead", 0.45f)
             .LocalScale("", Key(0f, one), Key(0.45f, new Vector3(1.25f, 1.25f, 1f)))
-            .Alpha("", Key(0f, 1f), Key(0.45f, 0f)));
+            .Alpha("", Key(0f, 1f), Key(0.45f, 0f))
+            .Alpha("EnemyEye", Key(0f, 1f), Key(0.45f, 0f)));
     }
 
     /// <summary>A soft round blob drawn in code, for enemies whose bundle art is missing.</summary>

@@ -170,11 +170,33 @@ public partial class GameManager : Component
 
     // ================= start-up chain =================
 
-    public void CheckLanguageVersion()
+    /// <summary>The language pick, ending with <c>OnLanguageChange</c>.</summary>
+    public void CheckLanguageVersion() => LanguageChoice.UpdateLanguageSetting(VersionThai);
+
+    /// <summary>The Thai edition flag; false in this edition.</summary>
+    public static bool VersionThai { get; set; }
+
+    /// <summary>The music player carried by <see cref="bgm"/>; handed to the sound service while the scene lives.</summary>
+    public MusicSource bgmSource = new() { Loops = true };
+
+    private void HandOverMusicSource(bool take)
     {
-        PickLanguage();
-        EventManager.ChangeLanguage();
+        var sound = SoundManager.Instance;
+        if (take)
+        {
+            SoundManager.IsLoadingScreenShown = () => Instance is { } gm && gm.loadingScene != null && gm.loadingScene.ActiveInHierarchy;
+            if (sound == null) return;
+            sound.bgm = bgmSource;
+            sound.FixBGM();
+        }
+        else
+        {
+            SoundManager.IsLoadingScreenShown = static () => false;
+            if (sound != null && ReferenceEquals(sound.bgm, bgmSource)) sound.bgm = null;
+        }
     }
+
+    private static void PlayMusic() => SoundManager.Instance?.PlayBgmWithType(SoundType.bgm);
 
     public IEnumerator UpdateAllDataBalance()
     {
@@ -549,7 +571,7 @@ public partial class GameManager : Component
 
     public void BossFightButtonPressed()
     {
-        FoundationLinks.PlaySound("ButtonTouch_1");
+        FoundationLinks.PlaySound(nameof(SoundType.ButtonTouch_1));
         bool repeat;
         if (IsBoss(CurrentType))
         {
@@ -725,10 +747,7 @@ public partial class GameManager : Component
 
     // ================= hooks for parts built elsewhere =================
 
-    partial void PickLanguage();
     partial void RestoreCloudSave();
-    partial void HandOverMusicSource(bool take);
-    partial void PlayMusic();
     partial void InitHeroes();
     partial void SetHeroesIdle();
     partial void ChangeStageWorld(bool sylvetDefeated);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.Graphics;
 using Gorvan.Engine.UI;
+using Gorvan.Engine.World;
 
 namespace Brisel.VYX;
 
@@ -34,13 +35,20 @@ public class GoldDrop : CurrencyDrop
         collected = true;
     }
 
+    // An interface text takes the canvas point the camera shows the world point at.
+    private static void PlaceAt(SceneObject text, Vector2 world)
+    {
+        var camera = Camera2D.MainOf(text.Runtime);
+        if (text.GetComponent<UIRect>() is { } rect && camera != null) rect.CanvasPosition = camera.WorldToCanvas(world);
+        else text.Position = new Vector3(world, 0f);
+    }
+
     public override void OnCollect()
     {
         if (CurrencyDropScene.InPrestige()) return;
         var text = textObjectPool.Exists() ? textObjectPool!.GetPooledObject() : null;
         if (text == null) return;
-        var spot = StartPoint;
-        text.Position = new Vector3(spot, 0f);
+        PlaceAt(text, StartPoint);
         var label = text.GetComponentInChildren<Label>(true);
         if (label != null)
         {

@@ -5,6 +5,7 @@ using Gorvan.Engine.Scene;
 using Gorvan.Engine.Text;
 using Gorvan.Engine.UI;
 using Gorvan.Engine.World;
+using Brisel.VYX.Skin;
 
 namespace Brisel.VYX;
 
@@ -23,12 +24,10 @@ public static class MainScene
     /// <summary>Sorting layers of the battle world, back to front.</summary>
     public static readonly string[] Layers = { "Background", "Default", "Hero", "Enemy", "Drop", "Effect", "Fairy", "Foreground" };
 
-    // Canvas colours until the skin lands.
-    private static readonly Color Plate = Color.FromHex("#1E2438").WithAlpha(0.85f);
-    private static readonly Color Gold = Color.FromHex("#F5C542");
+    private static readonly Color Gold = SkinPalette.Accent;
     private static readonly Color Gem = Color.FromHex("#4FD1E8");
     private static readonly Color Relic = Color.FromHex("#B57CF2");
-    private static readonly Color Danger = Color.FromHex("#E8574F");
+    private static readonly Color Danger = SkinPalette.Danger;
 
     /// <summary>Registers the scene and the templates it builds on; safe to call again.</summary>
     public static void Register(Runtime runtime)
@@ -68,7 +67,7 @@ public static class MainScene
 
         var backdrop = new SceneObject(runtime, "Backdrop", world);
         Quad(runtime, backdrop, "Sky", Color.FromHex("#8FC8F0"), new Vector2(0, 1.5f), new Vector2(6f, 7f), "Background", 0);
-        Quad(runtime, backdrop, "Ground", Color.FromHex("#6DAF5A"), new Vector2(0, -2.2f), new Vector2(6f, 1.6f), "Background", 1);
+        Quad(runtime, backdrop, "Ground", Color.FromHex("#6DAF5A"), new Vector2(0, -3.5f), new Vector2(6f, 3.2f), "Background", 1);
 
         var poolObject = new SceneObject(runtime, "EnemyPool", world);
         poolObject.LocalPosition = new Vector3(0f, 0.4f, 0f);
@@ -94,7 +93,27 @@ public static class MainScene
         gm.bgm = new SceneObject(runtime, "BGM", root);
     }
 
-    private static Sprite? _white;
+    private static Sprite? _white, _round;
+
+    // A soft-edged disc with a dark rim, for the currency and marker icons.
+    private static Sprite Round()
+    {
+        if (_round != null) return _round;
+        const int size = 64;
+        var rgba = new byte[size * size * 4];
+        var c = (size - 1) / 2f;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / c;
+            if (d > 1f) continue;
+            var i = (y * size + x) * 4;
+            var v = (byte)(d > 0.86f ? 40 : 255 - (int)(60 * Math.Clamp(y / (float)size, 0f, 1f)));
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = v;
+            rgba[i + 3] = (byte)(d > 0.96f ? 255 * (1f - d) / 0.04f : 255);
+        }
+        return _round = Sprite.Whole(Texture.FromPixels("round", size, size, rgba));
+    }
 
     private static Sprite White() => _white ??= Sprite.Whole(Texture.FromPixels("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray()), 4f);
 
@@ -151,8 +170,7 @@ public static class MainScene
 
     private static void BuildTopBar(Runtime runtime, SceneObject hud, GameManager gm)
     {
-        var bar = Node(runtime, hud, "TopBar", new Vector2(0.5f, 1f), new Vector2(720f, 150f), Vector2.Zero);
-        bar.AddComponent<ImageView>().Tint = Plate;
+        var bar = SkinFactory.Panel(hud, "TopBar", new Vector2(0.5f, 1f), new Vector2(728f, 158f), new Vector2(0f, 4f)).Owner;
 
         gm.currentStageText = Text(runtime, bar, "StageText", new Vector2(0.5f, 1f), new Vector2(200f, 44f), new Vector2(0f, -6f), 36, Color.White);
         gm.currentWaveText = Text(runtime, bar, "WaveText", new Vector2(0.5f, 1f), new Vector2(200f, 30f), new Vector2(0f, -50f), 24, Color.White);
@@ -162,14 +180,19 @@ public static class MainScene
         gm.goldText = Text(runtime, bar, "GoldText", new Vector2(0.5f, 0f), new Vector2(300f, 56f), new Vector2(0f, 10f), 48, Gold);
         gm.goldImage = Icon(runtime, bar, "GoldImage", Gold, new Vector2(0.5f, 0f), 44f, new Vector2(-120f, 16f));
 
-        gm.diamondText = Text(runtime, bar, "DiamondText", new Vector2(1f, 1f), new Vector2(130f, 36f), new Vector2(-16f, -16f), 28, Gem);
-        gm.diamondText.HorizontalAlign = HorizontalAlign.Right;
+        // Centred on its point, so the icon can sit left of the text whatever its width.
+        gm.diamondText = Text(runtime, bar, "DiamondText", new Vector2(1f, 1f), new Vector2(150f, 36f), new Vector2(-90f, -16f), 28, Gem);
+        gm.diamondText.Owner.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1f);
         gm.diamondImage = Icon(runtime, bar, "DiamondImage", Gem, new Vector2(1f, 1f), 30f, new Vector2(-150f, -20f));
-
+        gm.diamondImage.GetComponent<UIRect>()!.Pivot = new Vector2(0.5f, 1f);
         gm.relicIcon = Icon(runtime, bar, "RelicIcon", Relic, new Vector2(1f, 1f), 30f, new Vector2(-150f, -64f));
         gm.relicIconBalance = Node(runtime, bar, "RelicBalance", new Vector2(1f, 1f), new Vector2(130f, 36f), new Vector2(-16f, -60f));
         var relicLabel = TextOn(gm.relicIconBalance, 28, Relic);
         relicLabel.HorizontalAlign = HorizontalAlign.Right;
+        // A payout display: shown while relics fly in.
+        gm.relicIconBalance.SetParent(gm.relicIcon);
+        gm.relicIconBalance.GetComponent<UIRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(130f, 36f), new Vector2(-10f, 0f), new Vector2(1f, 0.5f));
+        gm.relicIcon.SetActive(false);
         gm.diamondIcon = Icon(runtime, hud, "DiamondPayoutIcon", Gem, new Vector2(0.5f, 0.5f), 60f, new Vector2(0f, 420f));
         gm.diamondIconBalance = Node(runtime, gm.diamondIcon, "Balance", new Vector2(0.5f, 0f), new Vector2(160f, 36f), new Vector2(0f, -40f));
         TextOn(gm.diamondIconBalance, 28, Gem);
@@ -180,8 +203,8 @@ public static class MainScene
         gm.settingsButton = ButtonOn(runtime, bar, "SettingButton", new Vector2(0f, 1f), new Vector2(70f, 70f), new Vector2(14f, -14f), Color.FromHex("#5B6C95"));
         gm.galleryButton = ButtonOn(runtime, bar, "GalleryButton", new Vector2(0f, 1f), new Vector2(70f, 70f), new Vector2(96f, -14f), Color.FromHex("#E87FB0"));
         MarkerOn(runtime, gm.galleryButton.Owner);
-        gm.achievementButton = ButtonOn(runtime, bar, "AchievementButton", new Vector2(0f, 0f), new Vector2(50f, 50f), new Vector2(14f, -64f), Color.FromHex("#E8B44F"));
-        gm.friendsButton = ButtonOn(runtime, bar, "FriendsButton", new Vector2(0f, 0f), new Vector2(50f, 50f), new Vector2(74f, -64f), Color.FromHex("#4FA8E8"));
+        gm.achievementButton = ButtonOn(runtime, bar, "AchievementButton", new Vector2(0f, 0f), new Vector2(56f, 56f), new Vector2(18f, 14f), Color.FromHex("#E8B44F"));
+        gm.friendsButton = ButtonOn(runtime, bar, "FriendsButton", new Vector2(0f, 0f), new Vector2(56f, 56f), new Vector2(84f, 14f), Color.FromHex("#4FA8E8"));
 
         gm.offlineGoldDropBtn = ButtonOn(runtime, hud, "OfflineGoldDropBtn", new Vector2(0f, 1f), new Vector2(80f, 80f), new Vector2(14f, -230f), Gold).Owner;
         gm.offlineGoldDropBtn.SetActive(false);
@@ -202,13 +225,11 @@ public static class MainScene
         // Just above the enemy, whose top is about 2.1 world units (270 px) above the middle.
         gm.enemyName = Node(runtime, hud, "EnemyName", new Vector2(0.5f, 0.5f), new Vector2(500f, 40f), new Vector2(0f, 360f));
         TextOn(gm.enemyName, 30, Color.White);
-        var slider = Node(runtime, hud, "EnemyHPBar", new Vector2(0.5f, 0.5f), new Vector2(420f, 34f), new Vector2(0f, 318f));
-        slider.AddComponent<ImageView>().Tint = Color.FromHex("#3A1E24");
-        var fill = Node(runtime, slider, "Fill", new Vector2(0f, 0.5f), new Vector2(420f, 34f), Vector2.Zero);
-        fill.AddComponent<ImageView>().Tint = Danger;
+        var fillImage = SkinFactory.ProgressBar(hud, "EnemyHPBar", new Vector2(0.5f, 0.5f), new Vector2(420f, 36f), new Vector2(0f, 318f), SkinPalette.HitPoints);
+        var slider = fillImage.Owner.Parent!;
         var bar = slider.AddComponent<Slider>();
         bar.Interactable = false;
-        bar.FillRect = fill.GetComponent<UIRect>();
+        bar.FillRect = fillImage.Owner.GetComponent<UIRect>();
         bar.SetWithoutNotify(1f);
         gm.sliderObject = slider;
         gm.enemyHPTextObject = Node(runtime, slider, "HPText", new Vector2(0.5f, 0.5f), new Vector2(420f, 34f), Vector2.Zero);
@@ -217,10 +238,9 @@ public static class MainScene
 
     private static void BuildBossFight(Runtime runtime, SceneObject hud, GameManager gm)
     {
-        var timeline = Node(runtime, hud, "BossFightTimeline", new Vector2(0.5f, 1f), new Vector2(300f, 14f), new Vector2(0f, -136f));
-        timeline.AddComponent<ImageView>().Tint = Color.FromHex("#3A1E24");
-        var fill = Node(runtime, timeline, "Fill", new Vector2(0f, 0.5f), new Vector2(300f, 14f), Vector2.Zero);
-        fill.AddComponent<ImageView>().Tint = Color.FromHex("#F28C3B");
+        var timeFill = SkinFactory.ProgressBar(hud, "BossFightTimeline", new Vector2(0.5f, 1f), new Vector2(300f, 18f), new Vector2(0f, -136f), SkinPalette.Timer);
+        var timeline = timeFill.Owner.Parent!;
+        var fill = timeFill.Owner;
         gm.bossFightTimeline = timeline.AddComponent<Slider>();
         gm.bossFightTimeline.Interactable = false;
         gm.bossFightTimeline.FillRect = fill.GetComponent<UIRect>();
@@ -230,12 +250,11 @@ public static class MainScene
         gm.bossFightCountDownText = Text(runtime, hud, "BossFightCountDown", new Vector2(0.5f, 1f), new Vector2(120f, 30f), new Vector2(190f, -128f), 26, Color.White);
         gm.bossFightCountDownText.Owner.SetActive(false);
 
-        gm.bossFightButton = ButtonOn(runtime, hud, "BossFightButton", new Vector2(1f, 1f), new Vector2(180f, 64f), new Vector2(-16f, -166f), Danger);
+        gm.bossFightButton = SkinFactory.Button(hud, "BossFightButton", "", new Vector2(1f, 1f), new Vector2(190f, 70f), new Vector2(-16f, -166f),
+            SkinButtonStyle.Primary, 28, labelName: "face");
         var button = gm.bossFightButton.Owner;
-        var fight = Node(runtime, button, "fight_boss", new Vector2(0.5f, 0.5f), new Vector2(180f, 64f), Vector2.Zero);
-        TextOn(fight, 28, Color.White).Text = "Fight Boss";
-        var leave = Node(runtime, button, "leave_battle", new Vector2(0.5f, 0.5f), new Vector2(180f, 64f), Vector2.Zero);
-        TextOn(leave, 28, Color.White).Text = "Leave";
+        SkinFactory.Text(button, "fight_boss", new Vector2(0.5f, 0.5f), new Vector2(170f, 54f), new Vector2(0f, 3f), 28).Text = "Fight Boss";
+        SkinFactory.Text(button, "leave_battle", new Vector2(0.5f, 0.5f), new Vector2(170f, 54f), new Vector2(0f, 3f), 28).Text = "Leave";
         MarkerOn(runtime, button);
         gm.bossFightButton.Clicked.Add(gm.BossFightButtonPressed);
         button.SetActive(false);
@@ -269,6 +288,7 @@ public static class MainScene
     {
         var icon = Node(runtime, parent, name, anchor, new Vector2(size, size), position);
         var image = icon.AddComponent<ImageView>();
+        image.Sprite = Round();
         image.Tint = tint;
         image.RaycastTarget = false;
         return icon;
@@ -276,9 +296,10 @@ public static class MainScene
 
     private static Button ButtonOn(Runtime runtime, SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color tint)
     {
-        var node = Node(runtime, parent, name, anchor, size, position);
-        node.AddComponent<ImageView>().Tint = tint;
-        return node.AddComponent<Button>();
+        var button = SkinFactory.Button(parent, name, "", anchor, size, position, SkinButtonStyle.Secondary);
+        var icon = Icon(runtime, button.Owner, "icon", tint, new Vector2(0.5f, 0.5f), size.Y * 0.5f, new Vector2(0f, 3f));
+        icon.GetComponent<ImageView>()!.Sprite = Round();
+        return button;
     }
 
     private static void MarkerOn(Runtime runtime, SceneObject button)
