@@ -284,7 +284,10 @@ public sealed class HeroFigureTests : IDisposable
             if (i % 2 == 0) Assert.InRange(x, -halfWidth, -halfWidth * 0.5f);
             else Assert.InRange(x, halfWidth * 0.5f, halfWidth);
         }
-        Assert.Equal(33, manager.heros.Select(h => h.GetComponent<Hero>()!.figure!.Sprite!.Name).Distinct().Count());
+        // Every hero has a picture of its own, not just a name of its own.
+        var pictures = manager.heros.Select(h => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
+            h.GetComponent<Hero>()!.figure!.Sprite!.Texture.RgbaPixels!))).ToList();
+        Assert.Equal(33, pictures.Distinct().Count());
     }
 
     [Fact]
