@@ -314,4 +314,23 @@ public sealed class HeroFigureTests : IDisposable
         _s.Host.RunFor(0.25f);
         Assert.False(shown.ActiveSelf);
     }
+
+    [Fact]
+    public void A_strike_effect_ends_by_itself_when_its_figure_is_switched_off_meanwhile()
+    {
+        _s.Game.gameStarted = false;
+        var manager = _s.BuildHeroes();
+        _s.Hire(0, 3);
+        _s.Host.Step();
+        var hero = LivingStage.Figure(manager, 0);
+        hero.TriggerAttack(0.35f);
+        var shown = Assert.Single(hero.effectPool!.objectPool, o => o.ActiveSelf);
+
+        HeroAssets.Heroes[0].ResetBalance(0, false);
+        EventManager.GoldPriceUpdated();
+        _s.Host.RunFor(0.7f);
+
+        Assert.False(hero.Owner.ActiveSelf);
+        Assert.False(shown.ActiveSelf);
+    }
 }
