@@ -1,5 +1,6 @@
 using Brisel.VYX;
 using Brisel.VYX.Event;
+using Gorvan.Engine.Scene;
 using Gorvan.Engine.UI;
 
 namespace Gorvan.Game.Tests.BattleScene;
@@ -77,5 +78,50 @@ public class MainSceneTests
         Assert.Equal("0 HP ", hp.Text);
         Assert.False(enemy.IsDamageable);
         Assert.Single(gm.dmgTextObjectPool.objectPool, o => o.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_enemy_still_loading_when_the_scene_is_rebuilt_is_dropped_with_it()
+    {
+        using var f = new BattleSceneFixture();
+        f.LoadBattle();
+        var enemy = f.Enemy!;
+        enemy.TakeDamage(enemy.CurrentHp, false, false);
+        // The next enemy is requested when the death routine ends; rebuild the scene right then.
+        Assert.True(f.RunUntil(() => !enemy.Exists(), 2f));
+        f.LoadBattle();
+        f.Host.StepFrames(5);
+        var pool = f.Manager.enemyPool!;
+        Assert.Single(pool.Owner.Children, c => c.GetComponent<Enemy>() != null);
+        Assert.Single(f.Runtime.Roots, r => r.GetComponentInChildren<Enemy>(includeInactive: true) != null);
+        // The old pool's late answer is dropped quietly rather than taken for a missing asset.
+        Assert.DoesNotContain(f.Logged, l => l.Contains("missing") || l.Contains("stands in"));
+    }
+
+    [Fact]
+    public void Clicks_on_the_battle_field_fight_through_waves()
+    {
+        using var f = new BattleSceneFixture();
+        f.LoadBattle();
+        var camera = Gorvan.Engine.World.Camera2D.MainOf(f.Runtime)!;
+        var first = f.Enemy!;
+        for (var wave = 1; wave <= 3; wave++)
+        {
+            var enemy = f.Enemy!;
+            var at = camera.WorldToScreen(new System.Numerics.Vector2(enemy.Owner.Position.X, enemy.Owner.Position.Y));
+            for (var clicks = 0; enemy.IsDamageable && clicks < 1000; clicks++)
+            {
+                f.Host.PressPointer(at);
+                f.Host.Step();
+                f.Host.ReleasePointer();
+                f.Host.Step();
+            }
+            Assert.False(enemy.IsDamageable);
+            Assert.True(f.RunUntil(() => f.Enemy != null && !ReferenceEquals(f.Enemy, enemy), 5f));
+            Assert.Equal(wave, f.Stages.Wave);
+        }
+        Assert.False(first.Exists());
+        Assert.Equal(3, f.Stat(StatType.KillMonster));
+        Assert.True(f.Stat(StatType.Tap) >= 3);
     }
 }

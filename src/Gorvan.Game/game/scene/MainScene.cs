@@ -91,6 +91,9 @@ public static class MainScene
         breakScene.SetActive(false);
 
         gm.bgm = new SceneObject(runtime, "BGM", root);
+
+        CurrencyDropTemplates.AddTo(runtime, gm, world);
+        AvatarTemplate.AddTo(runtime, gm, world);
     }
 
     private static Sprite? _white, _round;
