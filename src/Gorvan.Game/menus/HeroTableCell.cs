@@ -480,7 +480,6 @@ public partial class HeroTableCell : TableViewCell
     /// </summary>
     public void ReviveHero()
     {
-        PlayButtonSound();
         if (!HasHero || _heroCore == null || row >= _heroCore.HeroAlive.Length || _heroCore.HeroAlive[row]) return;
         var time = _heroCore.HeroReviveTime.TryGetValue(row, out var t) ? t : reviveTime;
         _heroCore.ReviveHero(row, HeroDeadViewController.RevivePrice(HeroDeadViewController.Remaining(time)));
