@@ -376,3 +376,29 @@ public class AvatarTableLanguageTests
         Assert.Equal(0, MenuFixture.HandlerCount("OnLanguageChange", cell));
     }
 }
+
+public class AvatarTablePointerTests
+{
+    [Fact]
+    public void A_tap_on_the_avatar_rows_button_buys_a_level_and_a_tap_on_a_tab_switches_to_it()
+    {
+        using var f = new MenuFixture(MenuFixture.NoTutorial);
+        MenuFixture.Gold(1e6);
+        f.Menu.menuButton[0]!.GetComponent<Button>()!.Click();
+        f.Host.Step();
+        var cell = (AvatarTableCell)f.Menu.ReadyTable(0)!.GetCellAtRow(0)!;
+        f.Host.Step();
+
+        var at = cell.levelUpButton!.Owner.GetComponent<UIRect>()!.ScreenPosition;
+        f.Host.PressPointer(at);
+        f.Host.Step();
+        f.Host.ReleasePointer();
+        f.Host.Step();
+
+        Assert.Equal(2, VYXAssets.AvatarLevelVG.GetBalance());
+
+        f.Host.Tap(f.Menu.menuButton[3]!.GetComponent<UIRect>()!.ScreenPosition);
+        f.Host.StepFrames(2);
+        Assert.Equal(3, f.Menu.currentType);
+    }
+}
