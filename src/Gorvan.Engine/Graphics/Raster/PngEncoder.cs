@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Gorvan.Engine.Graphics.Raster;
 
-/// <summary>Writes 8-bit RGBA PNG files (non-interlaced), choosing a row filter per row for smaller files.</summary>
+/// <summary>
+/// Writes 8-bit RGBA PNG files (non-interlaced). Each row takes the Sub or the Paeth filter, whichever looks
+/// smaller; the other three filters rarely win on flat art and gradients and cost time.
+/// </summary>
 public static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
@@ -47,7 +50,7 @@ public static class PngEncoder
             var row = rgba.Slice(y * stride, stride);
             var above = y > 0 ? rgba.Slice((y - 1) * stride, stride) : zeros;
             var bestScore = long.MaxValue;
-            for (byte filter = 0; filter <= 4; filter++)
+            for (byte filter = 1; filter <= 4; filter += 3)
             {
                 var score = Filter(filter, row, above, trial);
                 if (score < bestScore)
@@ -80,7 +83,7 @@ public static class PngEncoder
             };
             var value = (byte)(row[i] - predicted);
             output[i + 1] = value;
-            score += Math.Abs((sbyte)value);
+            score += Math.Abs((int)(sbyte)value);
         }
         return score;
     }
