@@ -97,6 +97,9 @@ internal sealed class BattleSceneFixture : IDisposable
         Container.BindFactory<UIViewController.Factory>(c => new UIViewControllerFactory(c));
         Container.BindFactory<SelectionObjectController.Factory>(c => new SelectionObjectControllerFactory(c));
         Container.BindSingle<UIViewLoader>(BindAs.SelfAndInterfaces);
+        Container.BindInterface<IUserService, UserService>();
+        Container.BindSingle<SaveDataService>(BindAs.SelfAndInterfaces);
+        Container.BindSingle<CloudDataManager>(BindAs.SelfAndInterfaces);
         Runtime.Injector = Container.Inject;
         Container.Start();
 
@@ -104,6 +107,15 @@ internal sealed class BattleSceneFixture : IDisposable
         BattleAssets.Loader = Assets;
         MainScene.Register(Runtime);
         _logSink = Log.AddThreadSink((_, line) => Logged.Add(line));
+    }
+
+    public CloudDataManager Cloud => Container.Resolve<CloudDataManager>();
+
+    /// <summary>Stands in for a successful cloud load of <paramref name="record"/>.</summary>
+    public void CloudLoaded(SaveData record)
+    {
+        typeof(CloudDataManager).GetProperty(nameof(CloudDataManager.CurrentSaveData))!.SetValue(Cloud, record);
+        Cloud.progressLoaded = true;
     }
 
     public Runtime Runtime => Host.Runtime;
