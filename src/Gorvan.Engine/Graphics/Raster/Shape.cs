@@ -16,6 +16,12 @@ public abstract class Shape
     /// <summary>A rectangle holding every inside point.</summary>
     public abstract RectangleF Bounds { get; }
 
+    /// <summary>
+    /// The distance as the canvas's tile culling reads it: it must never place a point deeper inside (or
+    /// farther outside) than it is by more than a pixel. Exact distances serve as they are.
+    /// </summary>
+    internal virtual float TileDistance(float x, float y) => Distance(x, y);
+
     public static Shape Circle(float cx, float cy, float radius) => new CircleShape(new(cx, cy), radius);
     public static Shape Circle(Vector2 centre, float radius) => new CircleShape(centre, radius);
     public static Shape Ellipse(float cx, float cy, float rx, float ry) => new EllipseShape(new(cx, cy), new(rx, ry));
@@ -97,6 +103,14 @@ internal sealed class EllipseShape(Vector2 c, Vector2 r) : Shape
         var k1 = (p / (_r * _r)).Length();
         if (k1 < 1e-6f) return -MathF.Min(_r.X, _r.Y);
         return k0 * (k0 - 1f) / k1;
+    }
+
+    // Deep inside a long ellipse the estimate overstates the depth; (k0 - 1) times the smaller radius never does.
+    internal override float TileDistance(float x, float y)
+    {
+        var d = Distance(x, y);
+        var k0 = (new Vector2(x - c.X, y - c.Y) / _r).Length();
+        return k0 < 1f ? MathF.Max(d, (k0 - 1f) * MathF.Min(_r.X, _r.Y)) : d;
     }
 
     public override RectangleF Bounds => new(c.X - _r.X, c.Y - _r.Y, 2 * _r.X, 2 * _r.Y);
@@ -215,24 +229,34 @@ internal sealed class UnionShape : Shape
         return d;
     }
 
+    internal override float TileDistance(float x, float y)
+    {
+        var d = float.MaxValue;
+        foreach (var s in _parts) d = MathF.Min(d, s.TileDistance(x, y));
+        return d;
+    }
+
     public override RectangleF Bounds { get; }
 }
 
 internal sealed class SubtractShape(Shape a, Shape b) : Shape
 {
     public override float Distance(float x, float y) => MathF.Max(a.Distance(x, y), -b.Distance(x, y));
+    internal override float TileDistance(float x, float y) => MathF.Max(a.TileDistance(x, y), -b.TileDistance(x, y));
     public override RectangleF Bounds => a.Bounds;
 }
 
 internal sealed class IntersectShape(Shape a, Shape b) : Shape
 {
     public override float Distance(float x, float y) => MathF.Max(a.Distance(x, y), b.Distance(x, y));
+    internal override float TileDistance(float x, float y) => MathF.Max(a.TileDistance(x, y), b.TileDistance(x, y));
     public override RectangleF Bounds => RectangleF.Intersect(a.Bounds, b.Bounds);
 }
 
 internal sealed class GrowShape(Shape inner, float amount) : Shape
 {
     public override float Distance(float x, float y) => inner.Distance(x, y) - amount;
+    internal override float TileDistance(float x, float y) => inner.TileDistance(x, y) - amount;
 
     public override RectangleF Bounds
     {
@@ -268,6 +292,12 @@ internal sealed class TransformShape : Shape
     {
         var p = Vector2.Transform(new Vector2(x, y), _inverse);
         return _inner.Distance(p.X, p.Y);
+    }
+
+    internal override float TileDistance(float x, float y)
+    {
+        var p = Vector2.Transform(new Vector2(x, y), _inverse);
+        return _inner.TileDistance(p.X, p.Y);
     }
 
     public override RectangleF Bounds { get; }
