@@ -74,7 +74,13 @@ public class MainSceneTests
         Assert.Equal(0.75f, gm.sliderObject!.GetComponent<Slider>()!.Value, 3);
         Assert.DoesNotContain(gm.dmgTextObjectPool!.objectPool, o => o.ActiveSelf);
 
+        var pool = gm.enemyPool!;
+        Assert.IsType<SoulAnimationEffect>(pool.sylvetDead_effect!.GetComponent<SoulAnimationEffect>());
+        Assert.All(pool.enemyDead_effects, e => Assert.False(e!.ActiveSelf));
+
         enemy.TakeDamage(enemy.CurrentHp, true, true);
+        f.Host.Step();
+        Assert.Single(pool.enemyDead_effects, e => e!.ActiveSelf);
         Assert.Equal("0 HP ", hp.Text);
         Assert.False(enemy.IsDamageable);
         Assert.Single(gm.dmgTextObjectPool.objectPool, o => o.ActiveSelf);

@@ -332,3 +332,73 @@ public class AvatarTableCellTests
         Assert.Equal(skillLevel + 1, skill.GetBalance());
     }
 }
+
+public class AvatarTableLanguageTests
+{
+    [Fact]
+    public void A_language_change_rewrites_skill_and_prestige_rows_and_the_headers()
+    {
+        using var f = new MenuFixture(MenuFixture.NoTutorial);
+        f.Menu.ShowHiddenMenu(0);
+        f.Host.Step();
+        var table = f.Menu.ReadyTable(0)!;
+        var controller = (AvatarTableViewController)table.dataSource!;
+        var skill = (AvatarTableCell)controller.GetCellForRowInTableView(table, 3);
+        var prestige = (AvatarTableCell)controller.GetCellForRowInTableView(table, 7);
+        var avatar = (AvatarTableCell)table.GetCellAtRow(0)!;
+        try
+        {
+            GameTexts.Localizer.ChangeLanguage("es-ES");
+            Brisel.VYX.Event.EventManager.ChangeLanguage();
+            Assert.Equal("active_skill_3".Localize(), skill.nameText!.Text);
+            Assert.Equal("LV200" + "to_unlock_skill".Localize(), skill.nextLevelDescriptionText!.Text);
+            Assert.Equal(string.Format("active_skill_3_desc".Localize()!, "17"), skill.descriptionText!.Text);
+            Assert.Equal("LV600 " + "prestige_btn".Localize(), prestige.nextLevelDescriptionText!.Text);
+            Assert.Equal("Tester", avatar.nameText!.Text);
+            Assert.EndsWith(" " + "avatarMenu_dps".Localize(), f.Menu.dpsLabelGroups[0]!.Text);
+        }
+        finally
+        {
+            GameTexts.Localizer.ChangeLanguage("en");
+        }
+    }
+
+    [Fact]
+    public void A_destroyed_row_leaves_the_language_event()
+    {
+        using var f = new MenuFixture(MenuFixture.NoTutorial);
+        f.Menu.ShowHiddenMenu(0);
+        f.Host.Step();
+        var cell = f.Menu.ReadyTable(0)!.GetCellAtRow(1)!;
+        Assert.Equal(1, MenuFixture.HandlerCount("OnLanguageChange", cell));
+        cell.Owner.Destroy();
+        f.Host.Step();
+        Assert.Equal(0, MenuFixture.HandlerCount("OnLanguageChange", cell));
+    }
+}
+
+public class AvatarTablePointerTests
+{
+    [Fact]
+    public void A_tap_on_the_avatar_rows_button_buys_a_level_and_a_tap_on_a_tab_switches_to_it()
+    {
+        using var f = new MenuFixture(MenuFixture.NoTutorial);
+        MenuFixture.Gold(1e6);
+        f.Menu.menuButton[0]!.GetComponent<Button>()!.Click();
+        f.Host.Step();
+        var cell = (AvatarTableCell)f.Menu.ReadyTable(0)!.GetCellAtRow(0)!;
+        f.Host.Step();
+
+        var at = cell.levelUpButton!.Owner.GetComponent<UIRect>()!.ScreenPosition;
+        f.Host.PressPointer(at);
+        f.Host.Step();
+        f.Host.ReleasePointer();
+        f.Host.Step();
+
+        Assert.Equal(2, VYXAssets.AvatarLevelVG.GetBalance());
+
+        f.Host.Tap(f.Menu.menuButton[3]!.GetComponent<UIRect>()!.ScreenPosition);
+        f.Host.StepFrames(2);
+        Assert.Equal(3, f.Menu.currentType);
+    }
+}

@@ -75,3 +75,20 @@ public class CurrentPlayerValuePanelTests
         Assert.Equal(f.Values.heroDPS.Text, f.Values.currentDPS.Text);
     }
 }
+
+public class CurrentPlayerValuePanelLifetimeTests
+{
+    [Fact]
+    public void A_destroyed_panel_leaves_its_events_and_no_longer_counts_taps()
+    {
+        using var f = new MenuFixture(MenuFixture.NoTutorial);
+        var panel = f.Values;
+        panel.Owner.Destroy();
+        f.Host.Step();
+        Assert.Equal(0, MenuFixture.HandlerCount("OnHeroDead", panel));
+        Assert.Equal(0, MenuFixture.HandlerCount("OnHeroRevive", panel));
+        Assert.Equal(0, MenuFixture.HandlerCount("OnPrestigeComplete", panel));
+        Avatar.AddCurrentDamage(10); // reaches no destroyed panel
+        Assert.All(panel.currentDamageList, d => Assert.Equal(0, d));
+    }
+}

@@ -34,6 +34,7 @@ public class EnemyPool : Component
     private const string CLONE_SUFFIX = "(Clone)";
     private const int MAX_DRAWS = 64;
 
+    private EffectController.Factory? _effectFactory;
     private Enemy.Factory? _enemyFactory;
     private EnemyCore? _enemyCore;
     private GalleryCore? _galleryCore;
@@ -53,8 +54,10 @@ public class EnemyPool : Component
     /// <summary>The world the backdrop shows now; 0 while no backdrop exists.</summary>
     public static Func<int> ShownWorldId { get; set; } = static () => 0;
 
-    public void ConstructorSafeAttribute(Enemy.Factory enemyFactory, EnemyCore enemyCore, GalleryCore galleryCore)
+    public void ConstructorSafeAttribute(EffectController.Factory effectFactory, Enemy.Factory enemyFactory, EnemyCore enemyCore,
+        GalleryCore galleryCore)
     {
+        _effectFactory = effectFactory;
         _enemyFactory = enemyFactory;
         _enemyCore = enemyCore;
         _galleryCore = galleryCore;
@@ -434,14 +437,14 @@ public class EnemyPool : Component
 
     public void InitDeadEffect()
     {
-        var soul = Runtime.Templates.Find(SOUL_EFFECT_PATH) is { } s ? Runtime.Instantiate(s, Owner) : null;
-        if (soul == null) return;
-        sylvetDead_effect = soul;
-        soul.SendMessage("EndEffect");
-        soul.SetActive(false);
+        if (_effectFactory?.Create(SOUL_EFFECT_PATH) is not SoulAnimationEffect soul) return;
+        sylvetDead_effect = soul.Owner;
+        sylvetDead_effect.SetParent(Owner);
+        soul.EndEffect();
         for (var k = 0; k < enemyDead_effects.Length; k++)
         {
-            var explosion = Runtime.Templates.Find(EXPLOSION_EFFECT_PATH) is { } e ? Runtime.Instantiate(e, Owner) : null;
+            var explosion = _effectFactory.Create(EXPLOSION_EFFECT_PATH)?.Owner;
+            explosion?.SetParent(Owner);
             explosion?.SetActive(false);
             enemyDead_effects[k] = explosion;
         }
