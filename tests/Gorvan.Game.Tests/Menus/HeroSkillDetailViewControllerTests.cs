@@ -74,7 +74,7 @@ public sealed class HeroSkillDetailViewControllerTests : IDisposable
 
         view.CloseView();
         _s.Host.Step();
-        Assert.Empty(HeroTableCellTests.HandlersOf<HeroSkillDetailViewController>());
+        Assert.Empty(HeroTableCellTests.HandlersOf(t => ReferenceEquals(t, view)));
         Assert.Equal(1, HeroSkillDetailViewController.heroIdx);
     }
 }

@@ -335,20 +335,21 @@ public sealed class HeroTableCellTests : IDisposable
     {
         for (var i = 0; i < 5; i++) Hire(i, 1);
         _s.WithTab();
-        Assert.NotEmpty(HandlersOf<HeroTableCell>());
-        Assert.NotEmpty(HandlersOf<HeroTableViewController>());
+        var tab = _s.Table.Owner.Parent!.Parent!;
+        var parts = tab.GetComponentsInChildren<Component>(includeInactive: true).Cast<object>().ToHashSet();
+        Assert.NotEmpty(HandlersOf(parts.Contains));
 
-        _s.Table.Owner.Parent!.Parent!.Destroy();
+        tab.Destroy();
         _s.Host.Step();
 
-        Assert.Empty(HandlersOf<HeroTableCell>());
-        Assert.Empty(HandlersOf<HeroTableViewController>());
-        Assert.Empty(HandlersOf<TutorialReceiver>());
+        Assert.Empty(HandlersOf(parts.Contains));
     }
 
-    internal static List<string> HandlersOf<T>() =>
+    /// <summary>The hub handlers, by event and method, whose target passes the test.</summary>
+    internal static List<string> HandlersOf(Func<object, bool> target) =>
         typeof(EventManager).GetFields(BindingFlags.Static | BindingFlags.NonPublic)
             .Where(f => f.GetValue(null) is Delegate)
-            .SelectMany(f => ((Delegate)f.GetValue(null)!).GetInvocationList().Where(h => h.Target is T).Select(h => f.Name + " " + h.Method.Name))
+            .SelectMany(f => ((Delegate)f.GetValue(null)!).GetInvocationList()
+                .Where(h => h.Target != null && target(h.Target)).Select(h => f.Name + " " + h.Method.Name))
             .ToList();
 }
