@@ -53,7 +53,7 @@ internal static class ProgramRunner
             for (var attempt = 1; ; attempt++)
             {
                 var result = Run("xvfb-run", ["-a", "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2));
-                if (attempt == 3 || !result.Output.Contains("Xvfb failed to start")) return result;
+                if (attempt == 3 || !LostItsVirtualDisplay(result)) return result;
                 Thread.Sleep(500 * attempt);
             }
         }
@@ -62,6 +62,12 @@ internal static class ProgramRunner
             Directory.Delete(dataDir, recursive: true);
         }
     }
+
+    // Virtual displays started side by side can collide on one number; the run that lost it is retried.
+    private static bool LostItsVirtualDisplay(Result result) =>
+        result.Output.Contains("Xvfb failed to start")
+        || result.Output.Contains("Failed to open display")
+        || result.Output.Contains("cannot be reached");
 
     private static Result Run(string file, IEnumerable<string> args, TimeSpan timeout, string? display = null)
     {
