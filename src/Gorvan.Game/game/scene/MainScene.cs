@@ -180,8 +180,8 @@ public static class MainScene
 
         gm.currentStageText = Text(runtime, bar, "StageText", new Vector2(0.5f, 1f), new Vector2(200f, 44f), new Vector2(0f, -6f), 36, Color.White);
         gm.currentWaveText = Text(runtime, bar, "WaveText", new Vector2(0.5f, 1f), new Vector2(200f, 30f), new Vector2(0f, -50f), 24, Color.White);
-        gm.currentWorldNameText = Text(runtime, bar, "WorldNameText", new Vector2(0f, 0f), new Vector2(240f, 28f), new Vector2(16f, 8f), 20, Color.White);
-        gm.currentWorldNameText.HorizontalAlign = HorizontalAlign.Left;
+        gm.currentWorldNameText = Text(runtime, bar, "WorldNameText", new Vector2(1f, 0f), new Vector2(200f, 28f), new Vector2(-18f, 12f), 20, Color.White);
+        gm.currentWorldNameText.HorizontalAlign = HorizontalAlign.Right;
 
         gm.goldText = Text(runtime, bar, "GoldText", new Vector2(0.5f, 0f), new Vector2(300f, 56f), new Vector2(0f, 10f), 48, Gold);
         gm.goldImage = Icon(runtime, bar, "GoldImage", Gold, new Vector2(0.5f, 0f), 44f, new Vector2(-120f, 16f));
