@@ -134,12 +134,22 @@ internal sealed class RoundedRectShape(float x, float y, float w, float h, float
 internal sealed class PolygonShape : Shape
 {
     private readonly Vector2[] _v;
+    private readonly Vector2[] _edge;   // from vertex i to the vertex before it
+    private readonly float[] _inverseLength;
     private readonly RectangleF _bounds;
 
     public PolygonShape(Vector2[] points)
     {
         if (points.Length < 3) throw new ArgumentException("a polygon needs at least three points");
         _v = (Vector2[])points.Clone();
+        _edge = new Vector2[_v.Length];
+        _inverseLength = new float[_v.Length];
+        for (int i = 0, j = _v.Length - 1; i < _v.Length; j = i, i++)
+        {
+            _edge[i] = _v[j] - _v[i];
+            var len = _edge[i].LengthSquared();
+            _inverseLength[i] = len > 0 ? 1f / len : 0f;
+        }
         _bounds = BoundsOf(_v, 0);
     }
 
@@ -151,11 +161,11 @@ internal sealed class PolygonShape : Shape
         var sign = 1f;
         for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
         {
-            var e = v[j] - v[i];
+            var e = _edge[i];
             var w = p - v[i];
-            var len = Vector2.Dot(e, e);
-            var t = len > 0 ? Math.Clamp(Vector2.Dot(w, e) / len, 0f, 1f) : 0f;
+            var t = Math.Clamp(Vector2.Dot(w, e) * _inverseLength[i], 0f, 1f);
             d = MathF.Min(d, (w - e * t).LengthSquared());
+            // Even-odd rule: count the edges a ray to the right crosses.
             var c1 = p.Y >= v[i].Y;
             var c2 = p.Y < v[j].Y;
             var c3 = e.X * w.Y > e.Y * w.X;
