@@ -12,7 +12,7 @@ namespace Brisel.VYX;
 /// <summary>
 /// Builds the battle scene "MainScene": the world under a camera of half-height 5, the enemy pool, and the
 /// battle screen's top bar, enemy bar, boss-fight display and pools, wired into <see cref="GameManager"/>.
-/// The bottom panel, its tables and the skill bar have empty containers for their owners to fill.
+/// The bottom panel with its tables and the skill bar are built into their containers by their owners.
 /// </summary>
 public static class MainScene
 {
@@ -172,6 +172,8 @@ public static class MainScene
 
         foreach (var name in new[] { UIViewLoader.PageContainerName, UIViewLoader.OverlayContainerName, UIViewLoader.TipsContainerName })
             new SceneObject(runtime, name, canvasObject).AddComponent<UIRect>().Stretch();
+
+        BattleMenus.AddTo(gm);
     }
 
     private static void BuildTopBar(Runtime runtime, SceneObject hud, GameManager gm)
