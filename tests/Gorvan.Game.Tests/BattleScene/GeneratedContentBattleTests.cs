@@ -33,7 +33,9 @@ public class GeneratedContentBattleTests
         boss.TakeDamage(boss.CurrentHp, true, true);
         game.StepUntil(() => GameManager.Instance!.breakSceneChar!.Sprite != null);
         Assert.Equal("glord_001", GameManager.Instance!.breakSceneChar!.Sprite!.Name);
-        Assert.Equal("glord_001", boss.spriteRenderer.Sprite!.Name);
+        // The load reports back a frame later; the heroine herself then wears the same picture.
+        game.StepUntil(() => boss.spriteRenderer.Sprite?.Name == "glord_001");
+        Assert.True(GameManager.Instance!.breakScene!.ActiveSelf);
         game.StepUntil(() => GameManager.Instance!.enemy is { IsDamageable: true } next && !ReferenceEquals(next, boss));
         Assert.Equal(6, game.Launcher.Container.Resolve<EnemyCore>().Stage);
         Assert.DoesNotContain(game.Logged, l => l.Line.Contains("stands in"));
