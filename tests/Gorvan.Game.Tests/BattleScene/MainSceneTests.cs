@@ -29,6 +29,11 @@ public class MainSceneTests
         Assert.Equal("1", gm.currentStageText!.Text);
         Assert.Equal("0 / 10", gm.currentWaveText!.Text);
         Assert.Equal(EnemyType.Normal, f.Stages.CurrentEnemyType);
+        // The scene's own backdrop, hero figures and banner serve the controller; none is made a second time.
+        var scene = gm.Owner.Parent!;
+        Assert.Single(scene.GetComponentsInChildren<StageManager>(includeInactive: true));
+        Assert.Single(scene.GetComponentsInChildren<HeroManager>(includeInactive: true));
+        Assert.Single(scene.GetComponentsInChildren<BossTextEffectManager>(includeInactive: true));
 
         var names = new List<string> { f.Enemy!.Owner.Name };
         for (var wave = 1; wave <= 10; wave++)

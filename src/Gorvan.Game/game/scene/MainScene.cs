@@ -12,7 +12,7 @@ namespace Brisel.VYX;
 /// <summary>
 /// Builds the battle scene "MainScene": the world under a camera of half-height 5, the enemy pool, and the
 /// battle screen's top bar, enemy bar, boss-fight display and pools, wired into <see cref="GameManager"/>.
-/// The bottom panel, its tables and the skill bar have empty containers for their owners to fill.
+/// The bottom panel with its tables and the skill bar are built into their containers by their owners.
 /// </summary>
 public static class MainScene
 {
@@ -172,6 +172,8 @@ public static class MainScene
 
         foreach (var name in new[] { UIViewLoader.PageContainerName, UIViewLoader.OverlayContainerName, UIViewLoader.TipsContainerName })
             new SceneObject(runtime, name, canvasObject).AddComponent<UIRect>().Stretch();
+
+        BattleMenus.AddTo(gm);
     }
 
     private static void BuildTopBar(Runtime runtime, SceneObject hud, GameManager gm)
@@ -180,8 +182,8 @@ public static class MainScene
 
         gm.currentStageText = Text(runtime, bar, "StageText", new Vector2(0.5f, 1f), new Vector2(200f, 44f), new Vector2(0f, -6f), 36, Color.White);
         gm.currentWaveText = Text(runtime, bar, "WaveText", new Vector2(0.5f, 1f), new Vector2(200f, 30f), new Vector2(0f, -50f), 24, Color.White);
-        gm.currentWorldNameText = Text(runtime, bar, "WorldNameText", new Vector2(0f, 0f), new Vector2(240f, 28f), new Vector2(16f, 8f), 20, Color.White);
-        gm.currentWorldNameText.HorizontalAlign = HorizontalAlign.Left;
+        gm.currentWorldNameText = Text(runtime, bar, "WorldNameText", new Vector2(1f, 0f), new Vector2(200f, 28f), new Vector2(-18f, 12f), 20, Color.White);
+        gm.currentWorldNameText.HorizontalAlign = HorizontalAlign.Right;
 
         gm.goldText = Text(runtime, bar, "GoldText", new Vector2(0.5f, 0f), new Vector2(300f, 56f), new Vector2(0f, 10f), 48, Gold);
         gm.goldImage = Icon(runtime, bar, "GoldImage", Gold, new Vector2(0.5f, 0f), 44f, new Vector2(-120f, 16f));
