@@ -9,6 +9,7 @@ using Gorvan.Engine.Scene;
 using Gorvan.Engine.UI;
 using Gorvan.Engine.World;
 using Gorvan.Game.Tests.Rules;
+using Gorvan.Game.Tests.Sound;
 using static Brisel.VYX.UIViewController;
 
 namespace Gorvan.Game.Tests.Living;
@@ -28,7 +29,7 @@ internal sealed class HeroIndexOverlay : UIOverlayViewController
 /// </summary>
 internal sealed class LivingStage : IDisposable
 {
-    private readonly Action<string> _playSound = FoundationLinks.PlaySound;
+    private readonly HeardSounds _heard;
 
     public readonly HeroCoresState Rules = new();
     public readonly Container Container;
@@ -79,7 +80,7 @@ internal sealed class LivingStage : IDisposable
         HeroManagerScene.Register(Runtime);
         BackgroundScene.Register(Runtime);
         EffectTemplates.Register(Runtime);
-        FoundationLinks.PlaySound = Sounds.Add;
+        _heard = new HeardSounds(Sounds.Add);
         Rules.BuildBattleScene();
     }
 
@@ -126,7 +127,7 @@ internal sealed class LivingStage : IDisposable
         foreach (var root in Runtime.Roots.ToList()) root.Destroy();
         Host.Step();
         Runtime.Time.TimeScale = 1f;
-        FoundationLinks.PlaySound = _playSound;
+        _heard.Dispose();
         Rules.Dispose();
     }
 }

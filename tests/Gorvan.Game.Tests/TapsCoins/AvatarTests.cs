@@ -117,7 +117,7 @@ public sealed class AvatarTests : IDisposable
     {
         EventManager.PowerOfHoldingItemActive();
         Assert.True(_avatar.UsingPowerOfHolding);
-        Assert.True(FoundationLinks.UsingPowerOfHolding());
+        Assert.Same(_avatar, Avatar.instance);
 
         var attacks = Hold(3f);
         var frames = 3f / TapsCoinsState.Frame;

@@ -3,6 +3,7 @@ using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine.Scene;
 using Gorvan.Game.Tests.Rules;
+using Gorvan.Game.Tests.Sound;
 
 namespace Gorvan.Game.Tests.TapsCoins;
 
@@ -15,12 +16,11 @@ internal sealed class TapsCoinsState : IDisposable
 {
     public const float Frame = 1f / 32; // adds up exactly in floats
 
-    private readonly Action<string> _playSound = FoundationLinks.PlaySound;
-    private readonly Func<bool> _holding = FoundationLinks.UsingPowerOfHolding;
     private readonly Action<double> _panel = Avatar.AddCurrentDamage;
 
     public readonly HeroCoresState Cores = new();
     public readonly List<string> Sounds = new();
+    private readonly HeardSounds _heard;
     public readonly List<double> PanelDamage = new();
     public readonly GameManager Manager;
     public readonly Enemy Enemy;
@@ -30,7 +30,7 @@ internal sealed class TapsCoinsState : IDisposable
     public TapsCoinsState()
     {
         CurrencyDropScene.Reset();
-        FoundationLinks.PlaySound = Sounds.Add;
+        _heard = new HeardSounds(Sounds.Add);
         Avatar.AddCurrentDamage = PanelDamage.Add;
         EventManager.OnGoldBalanceUpdated += CountGold;
         Cores.BuildBattleScene();
@@ -125,8 +125,7 @@ internal sealed class TapsCoinsState : IDisposable
         EventManager.OnGoldBalanceUpdated -= CountGold;
         foreach (var root in Runtime.Roots.ToArray()) root.Destroy();
         Cores.Host.Step(Frame);
-        FoundationLinks.PlaySound = _playSound;
-        FoundationLinks.UsingPowerOfHolding = _holding;
+        _heard.Dispose();
         Avatar.AddCurrentDamage = _panel;
         CurrencyDropScene.Reset();
         Cores.Dispose();

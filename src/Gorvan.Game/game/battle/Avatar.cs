@@ -59,7 +59,6 @@ public class Avatar : Component
     {
         instance = this;
         avatarAnimator = GetComponent<Animator>();
-        FoundationLinks.UsingPowerOfHolding = static () => instance.Exists() && instance!.autoTap;
     }
 
     protected override void OnStart()
@@ -125,7 +124,7 @@ public class Avatar : Component
         {
             if (!autoTap)
             {
-                FoundationLinks.PlaySound("AvatarAttack_1");
+                SoundManager.Instance?.PlaySoundWithType(SoundType.AvatarAttack_1);
                 if (avatarAnimator != null)
                 {
                     avatarAnimator.SetTrigger("atk");
@@ -181,7 +180,7 @@ public class Avatar : Component
         autoTapCount++;
         if (autoTapCount <= 3) return;
         autoTapCount = 0;
-        FoundationLinks.PlaySound("powerOfHolding");
+        SoundManager.Instance?.PlaySoundWithType(SoundType.powerOfHolding);
     }
 
     public void StartAutoTap()
@@ -230,7 +229,7 @@ public class Avatar : Component
     public void DoomEvent(int state)
     {
         ActivateAt(doomEffects, state);
-        if (state == 2) FoundationLinks.PlaySound("doom");
+        if (state == 2) SoundManager.Instance?.PlaySoundWithType(SoundType.doom);
     }
 
     private static void ActivateAt(SceneObject?[] effects, int state)

@@ -163,7 +163,7 @@ public class Enemy : Component, IBundleSpriteReceiver
 
         if (currentHp > 0 && showDamageLabel)
         {
-            if (FoundationLinks.UsingPowerOfHolding())
+            if (Avatar.instance.Exists() && Avatar.instance!.UsingPowerOfHolding)
             {
                 if (getHitTime_PowerOfHolding <= 0)
                 {
@@ -277,7 +277,7 @@ public class Enemy : Component, IBundleSpriteReceiver
         monsterAnim?.Play("Touch");
     }
 
-    private static void Play(SoundType sound) => FoundationLinks.PlaySound(sound.ToString());
+    private static void Play(SoundType sound) => SoundManager.Instance?.PlaySoundWithType(sound);
 
     private void PlayOnBody(string state)
     {

@@ -573,7 +573,7 @@ public partial class GameManager : Component
 
     public void BossFightButtonPressed()
     {
-        FoundationLinks.PlaySound(nameof(SoundType.ButtonTouch_1));
+        SoundManager.Instance?.PlaySoundWithType(SoundType.ButtonTouch_1);
         bool repeat;
         if (IsBoss(CurrentType))
         {
