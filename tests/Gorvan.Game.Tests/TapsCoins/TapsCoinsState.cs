@@ -16,7 +16,6 @@ internal sealed class TapsCoinsState : IDisposable
 {
     public const float Frame = 1f / 32; // adds up exactly in floats
 
-    private readonly Action<double> _panel = Avatar.AddCurrentDamage;
 
     public readonly HeroCoresState Cores = new();
     public readonly List<string> Sounds = new();
@@ -29,9 +28,7 @@ internal sealed class TapsCoinsState : IDisposable
 
     public TapsCoinsState()
     {
-        CurrencyDropScene.Reset();
         _heard = new HeardSounds(Sounds.Add);
-        Avatar.AddCurrentDamage = PanelDamage.Add;
         EventManager.OnGoldBalanceUpdated += CountGold;
         Cores.BuildBattleScene();
 
@@ -42,6 +39,7 @@ internal sealed class TapsCoinsState : IDisposable
         Enemy.isDamageable = true;
         Manager.enemy = Enemy;
         Buffer = new SceneObject(Runtime, "buffer").AddComponent<GoldBalanceEventBuffer>();
+        new SceneObject(Runtime, "damage panel").AddComponent<RecordingPanel>().Reports = PanelDamage;
         Step();
         VYXStoreInventory.ResetGold(0);
         GoldEvents = 0;
@@ -126,8 +124,18 @@ internal sealed class TapsCoinsState : IDisposable
         foreach (var root in Runtime.Roots.ToArray()) root.Destroy();
         Cores.Host.Step(Frame);
         _heard.Dispose();
-        Avatar.AddCurrentDamage = _panel;
-        CurrencyDropScene.Reset();
         Cores.Dispose();
+    }
+
+    /// <summary>The damage panel, keeping each damage reported to it.</summary>
+    private sealed class RecordingPanel : CurrentPlayerValuePanel
+    {
+        public List<double> Reports = new();
+
+        public override void AddCurrentDamage(double inputDamage)
+        {
+            Reports.Add(inputDamage);
+            base.AddCurrentDamage(inputDamage);
+        }
     }
 }

@@ -44,9 +44,6 @@ public class Avatar : Component
     public Camera2D? mainCamera;
     public SceneObject? levelUpEffect;
 
-    /// <summary>The damage panel's running total (<c>CurrentPlayerValuePanel.AddCurrentDamage</c>), owned by the bottom menus.</summary>
-    public static Action<double> AddCurrentDamage { get; set; } = static _ => { };
-
     public void ConstructorSafeAttribute(AvatarCore avatarCore, GoldDropCore goldDropCore)
     {
         _avatarCore = avatarCore;
@@ -108,13 +105,13 @@ public class Avatar : Component
             GamePlayStatManager.Instance.CriticalHit();
             var v = _avatarCore.CriticalDamage;
             enemy.TakeDamage(v, true, true);
-            AddCurrentDamage(v);
+            CurrentPlayerValuePanel.ReportDamage(v);
         }
         else
         {
             var v = _avatarCore.TapDamage;
             enemy.TakeDamage(v, true, true);
-            AddCurrentDamage(v);
+            CurrentPlayerValuePanel.ReportDamage(v);
         }
     }
 
@@ -301,7 +298,7 @@ public class Avatar : Component
             var v = c;
             if (owned && (_avatarCore?.CriticalChance ?? 0) * 100 >= GameRandom.Range(1, 101))
                 v = Formulas.RoundHalfAway(c * (1 + ArtifactAssets.ZuvSpirit028.EffectValue) * GameRandom.Range(3, 11));
-            AddCurrentDamage(v);
+            CurrentPlayerValuePanel.ReportDamage(v);
             var enemy = CurrentEnemy;
             if (isUsingShadowClone && enemy != null && enemy.IsDamageable) enemy.TakeDamage(v, true, false);
         }
