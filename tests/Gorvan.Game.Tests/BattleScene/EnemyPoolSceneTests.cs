@@ -48,25 +48,17 @@ public class EnemyPoolSceneTests
     public void A_heroine_boss_with_no_fitting_entry_gets_a_stand_in_instead_of_no_enemy()
     {
         // Stage 10's heroine is chosen by the backdrop; none of the pool's entries is due there with this choice.
-        var previous = EnemyPool.NextSylvetId;
-        EnemyPool.NextSylvetId = () => "Boss_999";
-        try
+        using var f = new BattleSceneFixture(p =>
         {
-            using var f = new BattleSceneFixture(p =>
-            {
-                p.SetInt(EnemyCore.PP_STAGE, 10);
-                p.SetInt(EnemyCore.PP_WAVE, 9);
-            });
-            f.LoadBattle();
-            var standIn = f.KillAndAwaitNext();
-            Assert.Equal(EnemyType.BigBoss, f.Stages.CurrentEnemyType);
-            Assert.StartsWith("Enemy_", standIn.Owner.Name);
-            Assert.Contains(f.Logged, l => l.Contains("No heroine boss fits stage 10"));
-        }
-        finally
-        {
-            EnemyPool.NextSylvetId = previous;
-        }
+            p.SetInt(EnemyCore.PP_STAGE, 10);
+            p.SetInt(EnemyCore.PP_WAVE, 9);
+        });
+        f.LoadBattle();
+        StageManager.Instance!.nextSylvetId = "Boss_999";
+        var standIn = f.KillAndAwaitNext();
+        Assert.Equal(EnemyType.BigBoss, f.Stages.CurrentEnemyType);
+        Assert.StartsWith("Enemy_", standIn.Owner.Name);
+        Assert.Contains(f.Logged, l => l.Contains("No heroine boss fits stage 10"));
     }
 
     [Fact]
