@@ -129,7 +129,7 @@ public class Enemy : Component, IBundleSpriteReceiver
         if (breakLevel is > 0 and < 3 && _bodyByBreakLevel[breakLevel] is { } outfit) ShowBody(outfit);
 
         if (Scene?.enemyName?.GetComponent<Label>() is { } nameLabel)
-            nameLabel.Text = BattleTexts.Localize(Owner.Name + "_name") ?? "";
+            nameLabel.Text = (Owner.Name + "_name").Localize() ?? "";
 
         RefreshEnemyHealthHUD();
         Play(SoundType.EnemySpawn_1);
