@@ -65,9 +65,6 @@ public class Enemy : Component, IBundleSpriteReceiver
     public double CurrentHp => currentHp;
     public bool IsDamageable => isDamageable;
 
-    /// <summary>Whether anyone listens to <see cref="OnDie"/>.</summary>
-    public bool HasDieSubscribers => OnDie != null;
-
     private static GameManager? Scene => GameManager.Instance;
 
     protected override void OnCreated()
