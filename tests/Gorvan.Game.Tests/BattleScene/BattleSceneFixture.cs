@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine;
@@ -139,15 +138,7 @@ internal sealed class BattleSceneFixture : IDisposable
     }
 
     /// <summary>Handlers of the hub's event whose target is a battle-scene controller.</summary>
-    public static int ManagerHandlers(string eventName) => Handlers<GameManager>(eventName);
-
-    public static int Handlers<T>(string eventName)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new ArgumentException(eventName);
-        var handlers = (Delegate?)field.GetValue(null);
-        return handlers?.GetInvocationList().Count(h => h.Target is T) ?? 0;
-    }
+    public static int ManagerHandlers(string eventName) => HubHandlers.OfType<GameManager>(eventName);
 
     public void Dispose()
     {

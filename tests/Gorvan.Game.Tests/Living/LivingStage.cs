@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine;
@@ -111,15 +110,6 @@ internal sealed class LivingStage : IDisposable
         HeroAssets.Heroes[idx].ResetBalance(level, false);
         Rules.Heroes.RecalAll();
         EventManager.GoldPriceUpdated();
-    }
-
-    /// <summary>Handlers of a static hub event whose target is of the given type.</summary>
-    public static int Subscribers<T>(string eventName)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.Static | BindingFlags.NonPublic)
-                    ?? throw new ArgumentException(eventName);
-        var handlers = (field.GetValue(null) as Delegate)?.GetInvocationList() ?? [];
-        return handlers.Count(h => h.Target is T);
     }
 
     public void Dispose()

@@ -85,9 +85,9 @@ public class CurrentPlayerValuePanelLifetimeTests
         var panel = f.Values;
         panel.Owner.Destroy();
         f.Host.Step();
-        Assert.Equal(0, MenuFixture.HandlerCount("OnHeroDead", panel));
-        Assert.Equal(0, MenuFixture.HandlerCount("OnHeroRevive", panel));
-        Assert.Equal(0, MenuFixture.HandlerCount("OnPrestigeComplete", panel));
+        Assert.Equal(0, HubHandlers.Of("OnHeroDead", panel));
+        Assert.Equal(0, HubHandlers.Of("OnHeroRevive", panel));
+        Assert.Equal(0, HubHandlers.Of("OnPrestigeComplete", panel));
         CurrentPlayerValuePanel.ReportDamage(10); // reaches no destroyed panel
         Assert.All(panel.currentDamageList, d => Assert.Equal(0, d));
     }

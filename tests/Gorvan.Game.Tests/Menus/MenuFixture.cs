@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine;
@@ -167,14 +166,6 @@ internal sealed class MenuFixture : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(frame));
             Host.Step(frame);
         }
-    }
-
-    public static int HandlerCount(string eventName, object target)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new ArgumentException(eventName);
-        var handlers = (Delegate?)field.GetValue(null);
-        return handlers?.GetInvocationList().Count(h => ReferenceEquals(h.Target, target)) ?? 0;
     }
 
     public void Dispose()

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine;
@@ -46,15 +45,6 @@ internal sealed class RulesState : IDisposable
 
     /// <summary>Sets a good's level without events.</summary>
     public static void Level(VYXCachedBalanceVG vg, int level) => vg.ResetBalance(level, false);
-
-    /// <summary>How many handlers of <paramref name="target"/> the hub's event holds.</summary>
-    public static int HandlerCount(string eventName, object target)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new ArgumentException(eventName);
-        var handlers = (Delegate?)field.GetValue(null);
-        return handlers?.GetInvocationList().Count(h => ReferenceEquals(h.Target, target)) ?? 0;
-    }
 
     public void Dispose()
     {

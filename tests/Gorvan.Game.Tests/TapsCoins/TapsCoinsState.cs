@@ -107,14 +107,6 @@ internal sealed class TapsCoinsState : IDisposable
         return diamonds;
     }
 
-    /// <summary>How many handlers of the hub's event belong to objects of type <typeparamref name="T"/>.</summary>
-    public static int Handlers<T>(string eventName)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new ArgumentException(eventName);
-        return ((Delegate?)field.GetValue(null))?.GetInvocationList().Count(h => h.Target is T) ?? 0;
-    }
-
     public static List<GoldDrop> ActiveCoins(GoldPool pool) =>
         pool.goldPool!.objectPool.Where(o => o.ActiveSelf).Select(o => o.GetComponent<GoldDrop>()!).ToList();
 
