@@ -6,7 +6,6 @@ using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Injection;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.Storage;
-using Gorvan.Engine.Store;
 using Gorvan.Engine.World;
 using Microsoft.Extensions.Time.Testing;
 
@@ -74,11 +73,7 @@ internal sealed class BattleSceneFixture : IDisposable
     public BattleSceneFixture(Action<Preferences>? before = null, int seed = 4321)
     {
         Preferences.Default = Preferences.InMemory();
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        VYXStoreInventory.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
+        FreshGame.Start();
         Preferences.Default.SetString(GameManager.PLAYER_NAME, "Tester");
         before?.Invoke(Preferences.Default);
 
@@ -148,10 +143,6 @@ internal sealed class BattleSceneFixture : IDisposable
         Container.Shutdown();
         BattleAssets.Loader = null;
         Preferences.Default = _previousPrefs;
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        VYXStoreInventory.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
+        FreshGame.Start();
     }
 }

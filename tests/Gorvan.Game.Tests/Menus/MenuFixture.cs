@@ -5,7 +5,6 @@ using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Injection;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.Storage;
-using Gorvan.Engine.Store;
 using Gorvan.Engine.UI;
 using Gorvan.Game.Tests.Sound;
 using Microsoft.Extensions.Time.Testing;
@@ -44,11 +43,7 @@ internal sealed class MenuFixture : IDisposable
         ]);
         // The sound stage puts in a store of its own; the test's store replaces it.
         Preferences.Default = Preferences.InMemory();
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        VYXStoreInventory.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
+        FreshGame.Start();
         Preferences.Default.SetString(AvatarTableViewController.PLAYER_NAME, "Tester");
         before?.Invoke(Preferences.Default);
 
@@ -176,11 +171,7 @@ internal sealed class MenuFixture : IDisposable
         Container.Shutdown();
         _sound.Dispose();
         Preferences.Default = _previousPrefs;
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        VYXStoreInventory.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
+        FreshGame.Start();
         AvatarSkillDetailViewController.skill = null;
         Runtime.Time.TimeScale = 1f;
     }

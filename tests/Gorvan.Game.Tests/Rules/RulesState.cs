@@ -28,10 +28,7 @@ internal sealed class RulesState : IDisposable
         Clock = new FakeTimeProvider(start ?? new DateTimeOffset(2026, 3, 10, 10, 0, 0, TimeSpan.Zero));
         Runtime = new Runtime(Clock, Seed);
         Prefs = Preferences.Default = Preferences.InMemory();
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
+        FreshGame.Start();
 
         BattleSceneLinks.NoticeBoardShowing = () => NoticeBoardShowing;
         BattleSceneLinks.StartFairyTreasureRain = () => Calls.Add("FairyTreasureRain");
