@@ -140,12 +140,14 @@ internal sealed class BattleSceneFixture : IDisposable
     }
 
     /// <summary>Handlers of the hub's event whose target is a battle-scene controller.</summary>
-    public static int ManagerHandlers(string eventName)
+    public static int ManagerHandlers(string eventName) => Handlers<GameManager>(eventName);
+
+    public static int Handlers<T>(string eventName)
     {
         var field = typeof(EventManager).GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static)
                     ?? throw new ArgumentException(eventName);
         var handlers = (Delegate?)field.GetValue(null);
-        return handlers?.GetInvocationList().Count(h => h.Target is GameManager) ?? 0;
+        return handlers?.GetInvocationList().Count(h => h.Target is T) ?? 0;
     }
 
     public void Dispose()

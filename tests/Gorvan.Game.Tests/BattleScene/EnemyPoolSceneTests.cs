@@ -104,6 +104,11 @@ public class EnemyPoolSceneTests
                      nameof(EventManager.OnArtifactVGBalanceChange),
                  })
             Assert.Equal(1, BattleSceneFixture.ManagerHandlers(name));
+        // The rule objects' start-of-scene subscriptions do not pile up either.
+        Assert.Equal(1, BattleSceneFixture.Handlers<EnemyCore>(nameof(EventManager.OnPrestige)));
+        Assert.Equal(1, BattleSceneFixture.Handlers<EnemyCore>(nameof(EventManager.OnArtifactVGBalanceChange)));
+        Assert.Equal(1, BattleSceneFixture.Handlers<ArtifactCore>(nameof(EventManager.OnArtifactVGBalanceChange)));
+        Assert.Equal(1, BattleSceneFixture.Handlers<HeroCore>(nameof(EventManager.OnLevelUpVGBalanceChange)));
 
         // The last build's controller is the one that listens.
         var gm = f.Manager;

@@ -1,5 +1,6 @@
 using Brisel.VYX;
 using Brisel.VYX.Event;
+using Gorvan.Engine.Scene;
 using Gorvan.Engine.UI;
 
 namespace Gorvan.Game.Tests.BattleScene;
@@ -77,5 +78,23 @@ public class MainSceneTests
         Assert.Equal("0 HP ", hp.Text);
         Assert.False(enemy.IsDamageable);
         Assert.Single(gm.dmgTextObjectPool.objectPool, o => o.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_enemy_still_loading_when_the_scene_is_rebuilt_is_dropped_with_it()
+    {
+        using var f = new BattleSceneFixture();
+        f.LoadBattle();
+        var enemy = f.Enemy!;
+        enemy.TakeDamage(enemy.CurrentHp, false, false);
+        // The next enemy is requested when the death routine ends; rebuild the scene right then.
+        Assert.True(f.RunUntil(() => !enemy.Exists(), 2f));
+        f.LoadBattle();
+        f.Host.StepFrames(5);
+        var pool = f.Manager.enemyPool!;
+        Assert.Single(pool.Owner.Children, c => c.GetComponent<Enemy>() != null);
+        Assert.Single(f.Runtime.Roots, r => r.GetComponentInChildren<Enemy>(includeInactive: true) != null);
+        // The old pool's late answer is dropped quietly rather than taken for a missing asset.
+        Assert.DoesNotContain(f.Logged, l => l.Contains("missing") || l.Contains("stands in"));
     }
 }

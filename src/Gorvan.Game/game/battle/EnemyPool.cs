@@ -213,6 +213,12 @@ public class EnemyPool : Component
         BattleAssets.LoadAsset(bundle, asset, () =>
         {
             var obj = BattleAssets.LoadedAssetObj;
+            if (!this.Exists())
+            {
+                // The scene went away while the asset loaded.
+                if (obj.Exists() && !ReferenceEquals(obj, before)) obj!.Destroy();
+                return;
+            }
             if (!obj.Exists() || ReferenceEquals(obj, before))
             {
                 Log.Warning($"Enemy asset \"{bundle}/{asset}\" is missing.");

@@ -492,6 +492,7 @@ public partial class GameManager : Component
         if (enemyPool == null) return;
         enemyPool.GetEnemyWithType(CurrentType, () =>
         {
+            if (!this.Exists()) return;
             enemyObject = enemyPool.currentEnemy;
             if (!enemyObject.Exists()) return;
             enemyObject!.SetActive(true);
