@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brisel.VYX;
 using Gorvan;
 using Gorvan.Engine.Audio;
 using Gorvan.Engine.Diagnostics;
@@ -29,7 +30,7 @@ Preferences.Default = new Preferences(Path.Combine(dataDir, "preferences.json"))
 
 try
 {
-    return options.Headless ? RunHeadless(options) : RunWindow(options);
+    return options.Headless ? RunHeadless(options, dataDir) : RunWindow(options, dataDir);
 }
 finally
 {
@@ -37,16 +38,17 @@ finally
     Log.DetachFile();
 }
 
-static int RunHeadless(CommandLine options)
+static int RunHeadless(CommandLine options, string dataDir)
 {
     var host = new HeadlessHost(randomSeed: null);
-    BuildScreen(host.Runtime, options);
+    var game = BuildScreen(host.Runtime, options, dataDir);
     host.StepFrames(options.Frames ?? 600);
     host.Quit();
+    game?.Shutdown();
     return 0;
 }
 
-static int RunWindow(CommandLine options)
+static int RunWindow(CommandLine options, string dataDir)
 {
     RaylibHost host;
     try
@@ -64,15 +66,17 @@ static int RunWindow(CommandLine options)
     {
         // Frames counted for a screenshot are of fixed length, so the same command draws the same picture.
         if (options.Frames != null) host.FixedFrameSeconds = 1f / 60f;
-        BuildScreen(host.Runtime, options);
-        return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+        var game = BuildScreen(host.Runtime, options, dataDir);
+        try { return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1; }
+        finally { game?.Shutdown(); }
     }
 }
 
-static void BuildScreen(Gorvan.Engine.Runtime runtime, CommandLine options)
+static GameLauncher? BuildScreen(Gorvan.Engine.Runtime runtime, CommandLine options, string dataDir)
 {
-    if (options.SampleText) SampleScreen.BuildSampleText(runtime, SampleLines());
-    else SampleScreen.Build(runtime);
+    if (!options.SampleText) return GameLauncher.Launch(runtime, new LaunchOptions(dataDir));
+    SampleScreen.BuildSampleText(runtime, SampleLines());
+    return null;
 }
 
 static List<(string Font, string Text)> SampleLines()

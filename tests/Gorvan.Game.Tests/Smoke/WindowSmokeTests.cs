@@ -17,7 +17,7 @@ public class WindowSmokeTests : IDisposable
     }
 
     [Fact]
-    public void The_window_shows_the_sample_screen_letterboxed_in_its_size()
+    public void The_window_shows_the_game_letterboxed_in_its_size()
     {
         var shot = Screenshot("sample.png", "--window", "600x900");
         Assert.Equal((600, 900), (shot.Width, shot.Height));

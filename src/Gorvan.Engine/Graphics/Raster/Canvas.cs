@@ -59,8 +59,42 @@ public sealed class Canvas
     /// <summary>The house style: a filled shape with a dark outline of the width centred on its edge.</summary>
     public void FillOutlined(Shape shape, Paint fill, Color outline, float outlineWidth, Shape? clip = null)
     {
-        Fill(shape.Grow(outlineWidth / 2f), outline, clip);
-        Fill(shape.Grow(-outlineWidth / 2f), fill, clip);
+        // One pass with one distance per pixel; the same result as the outline grown by half the width
+        // and then the fill shrunk by half the width.
+        var half = MathF.Max(outlineWidth, 0f) / 2f;
+        if (!Area(shape, half, clip, out var x0, out var y0, out var x1, out var y1)) return;
+        for (var ty = y0; ty < y1; ty += Tile)
+        for (var tx = x0; tx < x1; tx += Tile)
+        {
+            var tw = Math.Min(Tile, x1 - tx);
+            var th = Math.Min(Tile, y1 - ty);
+            var reach = Reach(tw, th);
+            var d0 = shape.Distance(tx + tw / 2f, ty + th / 2f);
+            if (d0 - half - reach > 0.5f) continue;
+            var inside = d0 + half + reach < -0.5f;
+            if (!ClipTile(clip, tx, ty, tw, th, reach, out var clipFull)) continue;
+            for (var y = ty; y < ty + th; y++)
+            {
+                var py = y + 0.5f;
+                for (var x = tx; x < tx + tw; x++)
+                {
+                    var pxc = x + 0.5f;
+                    float outer = 1f, inner = 1f;
+                    if (!inside)
+                    {
+                        var d = shape.Distance(pxc, py);
+                        outer = Math.Clamp(0.5f - (d - half), 0f, 1f);
+                        if (outer <= 0f) continue;
+                        inner = Math.Clamp(0.5f - (d + half), 0f, 1f);
+                    }
+                    var clipCover = clipFull ? 1f : Math.Clamp(0.5f - clip!.Distance(pxc, py), 0f, 1f);
+                    if (clipCover <= 0f) continue;
+                    var i = (y * Width + x) * 4;
+                    BlendAt(i, outline, outer * clipCover);
+                    if (inner > 0f) BlendAt(i, fill.At(pxc, py), inner * clipCover);
+                }
+            }
+        }
     }
 
     public void Line(Vector2 a, Vector2 b, float width, Paint paint) => Stroke(Shape.Line(a, b), width, paint);
@@ -108,12 +142,10 @@ public sealed class Canvas
         px[i + 3] = (byte)(oa * 255f + 0.5f);
     }
 
-    private void Cover(Shape shape, float strokeHalf, Paint paint, Shape? clip, float opacity)
+    private bool Area(Shape shape, float pad, Shape? clip, out int x0, out int y0, out int x1, out int y1)
     {
-        if (opacity <= 0) return;
         var area = shape.Bounds;
-        var pad = (strokeHalf > 0 ? strokeHalf : 0) + 1f;
-        area.Inflate(pad, pad);
+        area.Inflate(pad + 1f, pad + 1f);
         if (clip != null)
         {
             var cb = clip.Bounds;
@@ -121,33 +153,41 @@ public sealed class Canvas
             area = RectangleF.Intersect(area, cb);
         }
         area = RectangleF.Intersect(area, new RectangleF(0, 0, Width, Height));
-        if (area.Width <= 0 || area.Height <= 0) return;
+        x0 = (int)MathF.Floor(area.Left);
+        y0 = (int)MathF.Floor(area.Top);
+        x1 = Math.Min(Width, (int)MathF.Ceiling(area.Right));
+        y1 = Math.Min(Height, (int)MathF.Ceiling(area.Bottom));
+        return area.Width > 0 && area.Height > 0;
+    }
 
-        var x0 = (int)MathF.Floor(area.Left);
-        var y0 = (int)MathF.Floor(area.Top);
-        var x1 = Math.Min(Width, (int)MathF.Ceiling(area.Right));
-        var y1 = Math.Min(Height, (int)MathF.Ceiling(area.Bottom));
+    private static float Reach(int tw, int th) => MathF.Sqrt(tw * tw + th * th) / 2f + TileMargin;
+
+    /// <summary>False when the tile lies wholly outside the clip; clipFull when wholly inside.</summary>
+    private static bool ClipTile(Shape? clip, int tx, int ty, int tw, int th, float reach, out bool clipFull)
+    {
+        clipFull = true;
+        if (clip == null) return true;
+        var cd = clip.Distance(tx + tw / 2f, ty + th / 2f);
+        clipFull = cd + reach < -0.5f;
+        return cd - reach <= 0.5f;
+    }
+
+    private void Cover(Shape shape, float strokeHalf, Paint paint, Shape? clip, float opacity)
+    {
+        if (opacity <= 0) return;
+        if (!Area(shape, strokeHalf > 0 ? strokeHalf : 0, clip, out var x0, out var y0, out var x1, out var y1)) return;
 
         for (var ty = y0; ty < y1; ty += Tile)
         for (var tx = x0; tx < x1; tx += Tile)
         {
             var tw = Math.Min(Tile, x1 - tx);
             var th = Math.Min(Tile, y1 - ty);
-            var cx = tx + tw / 2f;
-            var cy = ty + th / 2f;
-            var reach = MathF.Sqrt(tw * tw + th * th) / 2f + TileMargin;
+            var reach = Reach(tw, th);
 
-            var e = Edge(shape.Distance(cx, cy), strokeHalf);
+            var e = Edge(shape.Distance(tx + tw / 2f, ty + th / 2f), strokeHalf);
             if (e - reach > 0.5f) continue;
             var shapeFull = e + reach < -0.5f;
-
-            var clipFull = true;
-            if (clip != null)
-            {
-                var cd = clip.Distance(cx, cy);
-                if (cd - reach > 0.5f) continue;
-                clipFull = cd + reach < -0.5f;
-            }
+            if (!ClipTile(clip, tx, ty, tw, th, reach, out var clipFull)) continue;
 
             for (var y = ty; y < ty + th; y++)
             {

@@ -47,7 +47,7 @@ public static class PngEncoder
             var row = rgba.Slice(y * stride, stride);
             var above = y > 0 ? rgba.Slice((y - 1) * stride, stride) : zeros;
             var bestScore = long.MaxValue;
-            for (byte filter = 0; filter <= 4; filter++)
+            for (byte filter = 1; filter <= 4; filter += 3)
             {
                 var score = Filter(filter, row, above, trial);
                 if (score < bestScore)
@@ -80,7 +80,7 @@ public static class PngEncoder
             };
             var value = (byte)(row[i] - predicted);
             output[i + 1] = value;
-            score += Math.Abs((sbyte)value);
+            score += Math.Abs((int)(sbyte)value);
         }
         return score;
     }

@@ -22,6 +22,11 @@ public static class TextKeys
     public const string UPDATE_CHECKING = "update_checking";
     public const string ASSET_BUNDLE_DOWNLOADING = "asset_bundle_downloading";
     public const string ASSET_BUNDLE_LOST_CONNECTION = "asset_bundle_lost_connection";
+    public const string BTN_RETRY = "btn_retry";
+
+    // Start-up message when the store package does not get ready.
+    public const string STORE_NOT_READY_TITLE = "store_not_ready_title";
+    public const string STORE_NOT_READY_MESSAGE = "store_not_ready_message";
 
     /// <summary>The loading screens' tips, in display order.</summary>
     public static readonly IReadOnlyList<string> LOADING_TIPS =

@@ -13,6 +13,7 @@ public static class UIViewTemplates
     public static void RegisterAll(TemplateRegistry registry)
     {
         MsgPopupViewController.RegisterTemplate(registry);
+        MainMenuViewController.RegisterTemplate(registry);
     }
 
     public static string PathOf(UIViewType kind, string viewName) =>
