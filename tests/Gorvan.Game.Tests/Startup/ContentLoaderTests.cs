@@ -40,9 +40,8 @@ public sealed class ContentLoaderTests : IDisposable
     /// <summary>A loader whose enemy bundle holds a template over the code template "Test/Enemy" and a sprite.</summary>
     private AssetBundleLoader LoaderWithEnemyBundle()
     {
-        var folder = Path.Combine(_game.ContentFolder, VYXAssetBundlesConstant.PLATFORM_FOLDER);
         _game.WriteBundles();
-        File.WriteAllBytes(Path.Combine(folder, "enemy-bundle.zip"),
+        File.WriteAllBytes(Path.Combine(_game.ContentFolder, "enemy-bundle.zip"),
             new BundleFixture("enemy-bundle").Sprite("enemy001_body").Template("Enemy_001", "Test/Enemy", ("body", "enemy001_body")).Zip());
         _game.Runtime.Templates.Register("Test/Enemy", rt => new SceneObject(rt, "Enemy_001"));
         _game.Launch();

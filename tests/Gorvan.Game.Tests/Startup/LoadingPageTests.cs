@@ -106,4 +106,36 @@ public sealed class LoadingPageTests : IDisposable
             Assert.Equal(1, server.CountFor(folder + name));
         Assert.Equal(11, server.Seen.Count);
     }
+
+    [Fact]
+    public async Task A_retry_while_the_failed_pass_still_runs_fetches_no_bundle_twice()
+    {
+        var broken = true;
+        await using var server = await LoopbackServer.Start(async (ctx, _) =>
+        {
+            var path = ctx.Request.Path.Value!;
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            if (broken && name == "enemy-bundle")
+            {
+                broken = false;
+                ctx.Response.StatusCode = 503;
+                return;
+            }
+            // The next bundle is slow, so the first pass is still on it when the retry comes.
+            if (name == "enemy-bundle_2") await Task.Delay(300);
+            var body = BundleFixture.Simple(name);
+            ctx.Response.ContentLength = body.Length;
+            await ctx.Response.Body.WriteAsync(body);
+        });
+        _game.Launch(server.BaseAddress + "/Gorvan/");
+        _game.StepUntil(() => _game.Status == "T:asset_bundle_lost_connection");
+        Assert.True(_game.Page!.retryBtn.ActiveSelf);
+
+        _game.Page.retryBtn.GetComponent<Button>()!.Click();
+        _game.StepUntil(() => _game.MainSceneBuilds == 1);
+
+        Assert.Equal(2, server.CountFor("/Gorvan/" + VYXAssetBundlesConstant.PLATFORM_FOLDER + "/enemy-bundle"));
+        Assert.Equal(11, server.Seen.Count);
+        Assert.Equal(10, AssetBundleLoader.Instance!.LoadedBundleNames.Count);
+    }
 }

@@ -49,7 +49,7 @@ internal sealed class StartupFixture : IDisposable
     /// <summary>Writes every bundle of the list as a small zip, as the build would.</summary>
     public StartupFixture WriteBundles()
     {
-        var folder = Path.Combine(ContentFolder, VYXAssetBundlesConstant.PLATFORM_FOLDER);
+        var folder = ContentFolder;
         Directory.CreateDirectory(folder);
         foreach (var name in VYXAssetBundlesConstant.ASSET_BUNDLE_LIST.Skip(1))
             File.WriteAllBytes(Path.Combine(folder, name + ".zip"), BundleFixture.Simple(name));

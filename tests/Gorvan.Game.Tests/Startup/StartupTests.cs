@@ -29,6 +29,24 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void The_start_up_applies_the_stored_language_and_announces_it()
+    {
+        Preferences.Default.SetString(LanguageChoice.PP_LANGUAGE, "ko");
+        var announced = 0;
+        void Count() => announced++;
+        Brisel.VYX.Event.EventManager.OnLanguageChange += Count;
+        try
+        {
+            _game.Launch();
+            _game.Host.Step();
+        }
+        finally { Brisel.VYX.Event.EventManager.OnLanguageChange -= Count; }
+
+        Assert.Equal("ko", GameTexts.Localizer.LoadedLanguage);
+        Assert.Equal(1, announced);
+    }
+
+    [Fact]
     public void The_loading_page_opens_three_seconds_after_the_store_is_ready_not_after_start()
     {
         _game.Launch();

@@ -27,6 +27,21 @@ public sealed class TipsManagerTests : IDisposable
         manager.contents.Select((tip, i) => (tip, i)).Where(t => t.tip.ActiveSelf).Select(t => t.i).ToArray();
 
     [Fact]
+    public void The_game_s_tips_on_a_loading_screen_show_one_localised_tip_at_a_time()
+    {
+        using var texts = new Language.TextStage(new Dictionary<string, string> { ["loading_tip_2"] = "Heroes fight on their own." });
+        Preferences.Default.SetInt(TipsManager.PP_TIPS, 0);
+        var tips = TipsManager.AddTo(new SceneObject(_host.Runtime, "LoadingScene"));
+        _host.Step();
+
+        tips.ChangeTips(-1);
+
+        Assert.Equal(TextKeys.LOADING_TIPS.Count, tips.contents.Count);
+        Assert.Equal([1], Shown(tips));
+        Assert.Equal("Heroes fight on their own.", tips.contents[1].GetComponent<Gorvan.Engine.UI.Label>()!.Text);
+    }
+
+    [Fact]
     public void The_first_start_shows_tip_zero_and_the_next_switch_tip_one()
     {
         var tips = Screen(3);

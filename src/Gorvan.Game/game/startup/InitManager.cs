@@ -16,13 +16,13 @@ namespace Brisel.VYX;
 /// </summary>
 public class InitManager : IInitializeHook, IDisposable
 {
-    public const string MainSceneName = "MainScene";
+    public const string MainSceneName = MainScene.SceneName;
     public const float MainMenuDelaySeconds = 3f;
 
     /// <summary>How long the store package may take before the player is told and offered a retry.</summary>
     public const float StoreReadyWaitSeconds = 10f;
 
-    private const string PlayingDurationKey = "PP_STAT_PlayingDuration";
+    private static readonly string PlayingDurationKey = GamePlayStatManager.STAT_PP_PREFIX + nameof(StatType.PlayingDuration);
 
     private readonly CloudDataManager cloudDataManager;
     private readonly StoreInitializer storeInitializer;

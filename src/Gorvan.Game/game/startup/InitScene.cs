@@ -1,8 +1,7 @@
 using System.Numerics;
+using Brisel.VYX.Skin;
 using Gorvan.Engine;
-using Gorvan.Engine.Graphics;
 using Gorvan.Engine.Scene;
-using Gorvan.Engine.Text;
 using Gorvan.Engine.UI;
 
 namespace Brisel.VYX;
@@ -27,15 +26,8 @@ public static class InitScene
 
         var splash = new SceneObject(runtime, "Splash", canvas);
         splash.AddComponent<UIRect>().Stretch();
-        splash.AddComponent<ImageView>().Tint = Color.FromHex("#1B2340");
-        var title = new SceneObject(runtime, "Title", splash);
-        title.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.7f), new Vector2(640f, 160f));
-        var label = title.AddComponent<Label>();
-        label.Text = "Gorvan";
-        label.FontSize = 96;
-        label.Color = Color.FromHex("#F2A93B");
-        label.HorizontalAlign = HorizontalAlign.Center;
-        label.VerticalAlign = VerticalAlign.Middle;
+        splash.AddComponent<ImageView>().Tint = SkinPalette.PanelBottom;
+        SkinFactory.Text(splash, "Title", new Vector2(0.5f, 0.7f), new Vector2(640f, 160f), Vector2.Zero, 96, SkinPalette.TitleText).Text = "Gorvan";
 
         Container(runtime, canvas, UIViewLoader.PageContainerName);
         Container(runtime, canvas, UIViewLoader.OverlayContainerName);

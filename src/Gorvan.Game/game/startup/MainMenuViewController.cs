@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Brisel.VYX.Event;
+using Brisel.VYX.Skin;
 using Gorvan.Engine;
-using Gorvan.Engine.Graphics;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.Services;
-using Gorvan.Engine.Text;
 using Gorvan.Engine.UI;
 
 namespace Brisel.VYX;
@@ -28,7 +27,7 @@ public class MainMenuViewController : UIPageViewController
     public SceneObject loadGameMenuGroup_iOS = null!;
     public SceneObject BackBtn = null!;
 
-    /// <summary>Opens web addresses; the desktop browser unless a test puts another in place.</summary>
+    /// <summary>Opens web addresses: the desktop browser.</summary>
     public static IUrlOpener UrlOpener { get; set; } = new SystemBrowser();
 
     public void ConstructorSafeAttribute(IUserService userService, InitManager initManager, CloudDataManager cloudDataManager) =>
@@ -123,55 +122,41 @@ public class MainMenuViewController : UIPageViewController
     public static void RegisterTemplate(TemplateRegistry registry) =>
         UIViewTemplates.RegisterView(registry, UIViewNames.MainMenuView, Build);
 
-    private static readonly Color Backdrop = Color.FromHex("#1B2340");
-    private static readonly Color Accent = Color.FromHex("#F2A93B");
-    private static readonly Color Track = Color.FromHex("#0E1428");
-
     // A full page: the game's name high up, the status line, the bar and the retry button near the bottom.
     private static SceneObject Build(Runtime runtime)
     {
         var root = new SceneObject(runtime, UIViewNames.MainMenuView);
         root.AddComponent<UIRect>().Stretch();
-        root.AddComponent<ImageView>().Tint = Backdrop;
+        root.AddComponent<ImageView>().Tint = SkinPalette.PanelBottom;
         var page = root.AddComponent<MainMenuViewController>();
 
-        var title = LabelOn(runtime, root, "Title", new Vector2(0.5f, 0.7f), new Vector2(640f, 160f), 96);
-        title.Text = "Gorvan";
-        title.Color = Accent;
+        SkinFactory.Text(root, "Title", new Vector2(0.5f, 0.7f), new Vector2(640f, 160f), Vector2.Zero, 96, SkinPalette.TitleText).Text = "Gorvan";
 
-        var status = LabelOn(runtime, root, "loadingIndicator", new Vector2(0.5f, 0.3f), new Vector2(640f, 110f), 34);
+        var status = SkinFactory.Text(root, "loadingIndicator", new Vector2(0.5f, 0.3f), new Vector2(640f, 110f), Vector2.Zero, 34);
         status.Owner.AddComponent<ChangeLanguageListener>();
         page.loadingIndicator = status.Owner;
 
-        var slider = new SceneObject(runtime, "loadingSlider", root);
-        slider.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.24f), new Vector2(560f, 28f));
-        slider.AddComponent<ImageView>().Tint = Track;
-        var fill = new SceneObject(runtime, "Fill", slider);
-        var fillRect = fill.AddComponent<UIRect>();
-        fill.AddComponent<ImageView>().Tint = Accent;
+        var fill = SkinFactory.ProgressBar(root, "loadingSlider", new Vector2(0.5f, 0.24f), new Vector2(560f, 32f), Vector2.Zero, SkinPalette.Progress);
+        fill.FillAmount = 0f;
+        var slider = fill.Owner.Parent!;
         var bar = slider.AddComponent<Slider>();
         bar.Interactable = false;
-        bar.FillRect = fillRect;
+        bar.Changed.Add(value => fill.FillAmount = value);
         slider.SetActive(false);
         page.loadingSlider = slider;
 
-        var retry = new SceneObject(runtime, "retryBtn", root);
-        retry.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.16f), new Vector2(300f, 96f));
-        retry.AddComponent<ImageView>().Tint = Accent;
-        retry.AddComponent<Button>().Clicked.Add(page.RetryLoadAssetBundle);
-        var retryText = LabelOn(runtime, retry, "txt_retry", new Vector2(0.5f, 0.5f), new Vector2(280f, 80f), 36);
-        retryText.Owner.AddComponent<ChangeLanguageListener>().id = TextKeys.BTN_RETRY;
-        retryText.Color = Backdrop;
-        retry.SetActive(false);
-        page.retryBtn = retry;
+        var retry = SkinFactory.Button(root, "retryBtn", TextKeys.BTN_RETRY, new Vector2(0.5f, 0.16f), new Vector2(300f, 100f), fontSize: 36);
+        retry.Clicked.Add(page.RetryLoadAssetBundle);
+        retry.Owner.FindChild("txt")!.AddComponent<ChangeLanguageListener>().id = TextKeys.BTN_RETRY;
+        retry.Owner.SetActive(false);
+        page.retryBtn = retry.Owner;
 
         page.loadGameMenuGroup_Android = Group(runtime, root, "loadGameMenuGroup_Android", active: true);
         page.loadGameMenuGroup_iOS = Group(runtime, root, "loadGameMenuGroup_iOS", active: false);
 
-        var back = new SceneObject(runtime, "BackBtn", root);
-        back.AddComponent<UIRect>().Place(new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(24f, -24f));
-        back.AddComponent<Button>().Clicked.Add(page.BackToPreviousPage);
-        page.BackBtn = back;
+        var back = SkinFactory.CloseButton(root, "BackBtn", new Vector2(0f, 1f), new Vector2(60f, -60f));
+        back.Clicked.Add(page.BackToPreviousPage);
+        page.BackBtn = back.Owner;
         return root;
     }
 
@@ -181,16 +166,5 @@ public class MainMenuViewController : UIPageViewController
         group.AddComponent<UIRect>().Stretch();
         group.SetActive(active);
         return group;
-    }
-
-    private static Label LabelOn(Runtime runtime, SceneObject parent, string name, Vector2 anchor, Vector2 size, int fontSize)
-    {
-        var holder = new SceneObject(runtime, name, parent);
-        holder.AddComponent<UIRect>().Place(anchor, size);
-        var label = holder.AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.HorizontalAlign = HorizontalAlign.Center;
-        label.VerticalAlign = VerticalAlign.Middle;
-        return label;
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brisel.VYX.Skin;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.Storage;
 
@@ -12,6 +14,23 @@ public class TipsManager : Component
     public int tipsNum = -1;
 
     protected override void OnStart() => ChangeTips(Preferences.Default.GetInt(PP_TIPS, -1));
+
+    /// <summary>
+    /// Puts the game's tips on a loading screen: one localised line per tip near its bottom, one shown at a time.
+    /// </summary>
+    public static TipsManager AddTo(SceneObject loadingScreen)
+    {
+        var manager = loadingScreen.AddComponent<TipsManager>();
+        foreach (var key in TextKeys.LOADING_TIPS)
+        {
+            var tip = SkinFactory.Text(loadingScreen, key, new Vector2(0.5f, 0.15f), new Vector2(640f, 120f), Vector2.Zero, 30);
+            // Inactive first, so the listener wakes with its key in place.
+            tip.Owner.SetActive(false);
+            tip.Owner.AddComponent<ChangeLanguageListener>().id = key;
+            manager.contents.Add(tip.Owner);
+        }
+        return manager;
+    }
 
     public void ChangeTips(int followTips)
     {

@@ -61,8 +61,14 @@ public class AssetBundleLoader : Component
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>
+    /// A server keeps a folder per platform; the bundles shipped with the program (a "file:" folder) are this
+    /// platform's already and sit in the folder itself.
+    /// </summary>
     public void SetSourceAssetBundleURL(string absolutePath) =>
-        m_BaseDownloadingURL = absolutePath + VYXAssetBundlesConstant.PLATFORM_FOLDER + "/";
+        m_BaseDownloadingURL = absolutePath.StartsWith("file:", StringComparison.OrdinalIgnoreCase)
+            ? absolutePath
+            : absolutePath + VYXAssetBundlesConstant.PLATFORM_FOLDER + "/";
 
     /// <summary>
     /// Starts a pass over the bundles not loaded yet. A pass still running from before is replaced; a fetch it

@@ -13,7 +13,7 @@ public static class ContentAddress
     public const string SettingsFileName = "settings.json";
     public const string SettingsKey = "contentAddress";
 
-    /// <summary>The bundles folder next to the program; the platform folder and the bundle name follow.</summary>
+    /// <summary>The bundles folder next to the program, which the build fills.</summary>
     public const string BuiltIn = "file:content/";
 
     public static string Resolve(string? dataFolder, Func<string, string?>? readVariable = null)

@@ -6,27 +6,29 @@ namespace Brisel.VYX;
 
 /// <summary>
 /// Credits purchases of the phone's store. It listens to the store package from the container's start, before
-/// the store package is started, so no completion is missed.
+/// the store package is started, so no completion is missed; the crediting itself comes with the shop.
 /// </summary>
 public class InAppPurchaseManager : IInitializeHook, IDisposable
 {
-    protected UIViewLoader uiViewLoader = null!;
-    protected ArtifactCore artifactCore = null!;
-    protected IUserService userService = null!;
+    protected UIViewLoader _uiViewLoader = null!;
+    protected ArtifactCore _artifactCore = null!;
+    protected bool storeInitialized;
     private GoodsStore? store;
-    private bool storeInitialized;
 
     public void ConstructorSafeAttribute(UIViewLoader uiViewLoader, ArtifactCore artifactCore, IUserService userService)
     {
-        this.uiViewLoader = uiViewLoader;
-        this.artifactCore = artifactCore;
-        this.userService = userService;
+        _uiViewLoader = uiViewLoader;
+        _artifactCore = artifactCore;
     }
 
     /// <summary>Whether the store package has reported itself initialised.</summary>
     public bool StoreInitialized => storeInitialized;
 
-    public void Initialize()
+    public void Initialize() => AddEventListener();
+
+    public void Dispose() => RemoveEventListener();
+
+    public void AddEventListener()
     {
         store = GoodsStore.Current;
         store.Initialized += onStoreInitialized;
@@ -34,7 +36,7 @@ public class InAppPurchaseManager : IInitializeHook, IDisposable
         EventManager.OnPromotionalPackOfferTime += ShowPromotionalOffer;
     }
 
-    public void Dispose()
+    public void RemoveEventListener()
     {
         if (store != null)
         {
@@ -44,10 +46,10 @@ public class InAppPurchaseManager : IInitializeHook, IDisposable
         EventManager.OnPromotionalPackOfferTime -= ShowPromotionalOffer;
     }
 
-    private void onStoreInitialized() => storeInitialized = true;
+    public void onStoreInitialized() => storeInitialized = true;
 
-    /// <summary>Ignored before the store package is ready or without an item; crediting comes with the shop.</summary>
-    public virtual void onMarketPurchase(BuyableEntry? item, MarketReceipt receipt)
+    /// <summary>Purchases reported before the store package is ready, or without a good, are dropped.</summary>
+    public virtual void onMarketPurchase(BuyableEntry item, MarketReceipt receipt)
     {
         if (!storeInitialized || item == null) return;
     }
