@@ -14,6 +14,7 @@ public static class UIViewTemplates
     {
         MsgPopupViewController.RegisterTemplate(registry);
         MainMenuViewController.RegisterTemplate(registry);
+        AvatarSkillDetailViewController.RegisterTemplate(registry);
     }
 
     public static string PathOf(UIViewType kind, string viewName) =>
