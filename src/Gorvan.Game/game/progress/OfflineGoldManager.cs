@@ -89,20 +89,22 @@ public class OfflineGoldManager : Component
 
     protected override void OnStart()
     {
+        if (!ReferenceEquals(_instance, this)) return;
         CancelNotification();
         StartRoutine(PeriodicGoldSave());
-        if (Runtime != null) Runtime.Scenes.SceneLoaded += OnSceneLoaded;
+        Runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
     protected override void OnDestroyed()
     {
-        if (_store != null) _store.Initialized -= StoreInitialized;
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-            Runtime.Scenes.SceneLoaded -= OnSceneLoaded;
-        }
+        if (!ReferenceEquals(_instance, this)) return;
+        _store!.Initialized -= StoreInitialized;
+        Runtime.Scenes.SceneLoaded -= OnSceneLoaded;
+        _instance = null;
     }
+
+    /// <summary>Forgets the manager at once (tests that build a new run in the same process).</summary>
+    internal static void ResetInstance() => _instance = null;
 
     private void StoreInitialized() => storeInitialized = true;
 

@@ -5,6 +5,7 @@ public partial class GameManager
 {
     partial void CheckOfflineGold(ref bool show)
     {
+        BuildTreasureFairies();
         var manager = OfflineGoldManager.instance ?? OfflineGoldManager.Create(Runtime);
         show = manager.CheckOfflineGold();
     }
