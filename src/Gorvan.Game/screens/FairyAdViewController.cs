@@ -45,13 +45,11 @@ public class FairyAdViewController : UIOverlayViewController
 
     private static void Show(Button button, bool on) => button.Owner.SetActive(on);
 
-    private static string T(string key) => key.Localize() ?? "";
-
     public void SetFairyRewardType(VideoAdRewardType type)
     {
         currentType = type;
         bonusText.Owner.SetActive(true);
-        bonusText.Text = T("fairy_title_bonus") + " ";
+        bonusText.Text = ("fairy_title_bonus".Localize() ?? "") + " ";
         string description, currency;
         switch (type)
         {
@@ -79,10 +77,10 @@ public class FairyAdViewController : UIOverlayViewController
             default:
                 return;
         }
-        descriptionText.Text = T(description);
-        bonusText.Text += UnitConverter.ConverterDoubleToString(bonusAmount) + " " + T(currency);
+        descriptionText.Text = (description.Localize() ?? "");
+        bonusText.Text += UnitConverter.ConverterDoubleToString(bonusAmount) + " " + (currency.Localize() ?? "");
         if (type == VideoAdRewardType.UltimateDiamond) return;
-        doubleRewardAmountLabel.Text = UnitConverter.ConverterDoubleToString(bonusAmount * 2) + " " + T(currency);
+        doubleRewardAmountLabel.Text = UnitConverter.ConverterDoubleToString(bonusAmount * 2) + " " + (currency.Localize() ?? "");
         if (type == VideoAdRewardType.UltimateRuby)
             priceLabel.Text = costGems_Ruby.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -157,7 +155,7 @@ public class FairyAdViewController : UIOverlayViewController
     }
 
     public void RefreshOwnedGemsDisplay() =>
-        currentGemsLabel.Text = T("current_gems").Replace("{0}",
+        currentGemsLabel.Text = ("current_gems".Localize() ?? "").Replace("{0}",
             VYXStoreInventory.GetDiamondBalance().ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void AddListener()
@@ -198,12 +196,12 @@ public class FairyAdViewController : UIOverlayViewController
         view.descriptionText = SkinFactory.Text(card, "descriptionText", new Vector2(0.5f, 1f), new Vector2(560f, 130f), new Vector2(0f, -130f), 30);
         view.adVideoSkippedMessageText = SkinFactory.Text(card, "adVideoSkippedMessageText", new Vector2(0.5f, 0.5f), new Vector2(560f, 60f),
             new Vector2(0f, 20f), 26, SkinPalette.Danger);
-        view.adVideoSkippedMessageText.Text = T("fairy_video_skipped");
+        view.adVideoSkippedMessageText.Text = ("fairy_video_skipped".Localize() ?? "");
         view.currentGemsLabel = SkinFactory.Text(card, "currentGemsLabel", new Vector2(0.5f, 0.5f), new Vector2(560f, 44f), new Vector2(0f, -40f), 26);
 
-        view.watchButton = SkinFactory.Button(card, "watchButton", T("fairy_btn_watch"), new Vector2(0.5f, 0f), new Vector2(300f, 96f),
+        view.watchButton = SkinFactory.Button(card, "watchButton", ("fairy_btn_watch".Localize() ?? ""), new Vector2(0.5f, 0f), new Vector2(300f, 96f),
             new Vector2(0f, 150f));
-        view.collectButton = SkinFactory.Button(card, "collectButton", T("fairy_btn_collect"), new Vector2(0.5f, 0f), new Vector2(260f, 96f),
+        view.collectButton = SkinFactory.Button(card, "collectButton", ("fairy_btn_collect".Localize() ?? ""), new Vector2(0.5f, 0f), new Vector2(260f, 96f),
             new Vector2(-140f, 40f));
         view.doubleButton = SkinFactory.Button(card, "doubleButton", "", new Vector2(0.5f, 0f), new Vector2(260f, 96f),
             new Vector2(140f, 40f), SkinButtonStyle.Secondary);

@@ -204,9 +204,7 @@ public class OfflineGoldManager : Component
     }
 
     private static LocalNotification Reminder(int id, long delay, string text) =>
-        new(id, delay, Text("game_name"), text, NotificationColor, true, true, true, "notify_icon_big", true);
-
-    private static string Text(string key) => key.Localize() ?? "";
+        new(id, delay, "game_name".Localize() ?? "", text, NotificationColor, true, true, true, "notify_icon_big", true);
 
     public void SendOfflineGoldNotification()
     {
@@ -216,7 +214,7 @@ public class OfflineGoldManager : Component
         var id = NextNotificationId();
         currentOfflineGoldNotificationId = id;
         Prefs.SetInt(CURRENT_OFFLINE_GOLD_NOTIFICATION_ID, id);
-        var message = Text("offline_gold_drop_msg").Replace("{0}", UnitConverter.ConverterDoubleToString(predictOfflineGoldAmount));
+        var message = ("offline_gold_drop_msg".Localize() ?? "").Replace("{0}", UnitConverter.ConverterDoubleToString(predictOfflineGoldAmount));
         Notifications?.Schedule(Reminder(id, (long)CAP_SECONDS, message));
         offlineGoldNotificationSent = true;
     }
@@ -231,7 +229,7 @@ public class OfflineGoldManager : Component
         Prefs.SetInt(CURRENT_MAX_RUB_QUOTA_NOTIFICATION_ID, id);
         double period = _galleryCore?.CreditRechargeTime ?? GalleryCore.DEFAULT_CREDIT_RECHARGE_TIME;
         var delay = period * (max - credit) - FMod(Now - GalleryCore.LastTouch, period);
-        Notifications?.Schedule(Reminder(id, (long)Math.Truncate(delay), Text("rub_quota_max_msg")));
+        Notifications?.Schedule(Reminder(id, (long)Math.Truncate(delay), ("rub_quota_max_msg".Localize() ?? "")));
         maxRubQuotaNotificationSent = true;
     }
 

@@ -23,7 +23,6 @@ public class TreasureController : Component
     private UIViewLoader? _uiViewLoader;
     private EnemyCore? _enemyCore;
     private GalleryCore? _galleryCore;
-    private IUserService? _userService;
 
     public SceneObject? fairy;
     public SceneObject? box;
@@ -46,12 +45,11 @@ public class TreasureController : Component
     public static Func<bool> CheckRewardedAdReady { get; set; } = static () =>
         FairyAdViewController.Videos?.IsReady(IRewardedVideo.RewardedPlacement) ?? false;
 
-    public void ConstructorSafeAttribute(UIViewLoader uiViewLoader, EnemyCore enemyCore, GalleryCore galleryCore, IUserService userService)
+    public void ConstructorSafeAttribute(UIViewLoader uiViewLoader, EnemyCore enemyCore, GalleryCore galleryCore)
     {
         _uiViewLoader = uiViewLoader;
         _enemyCore = enemyCore;
         _galleryCore = galleryCore;
-        _userService = userService;
     }
 
     protected override void OnStart()
