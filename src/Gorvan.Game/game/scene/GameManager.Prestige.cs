@@ -15,7 +15,6 @@ namespace Brisel.VYX;
 /// </summary>
 public partial class GameManager
 {
-    public const string ARRIVED_END_OF_WORLD = "Arrived_EndOfWorld";
     public const string FIELD_GUIDE_SCENE = "FieldGuideScene";
     public const float PRESTIGE_RESET_DELAY = 4f;
     public const float PRESTIGE_COMPLETE_DELAY = 6f;
@@ -45,7 +44,7 @@ public partial class GameManager
         PayRelics(relicEarnedFromPrestige);
         DropCurrentEnemy();
         HideBossFightHUD(true);
-        Preferences.Default.SetInt(ARRIVED_END_OF_WORLD, 0);
+        Preferences.Default.SetInt(EnemyCore.ARRIVED_END_OF_WORLD, 0);
     }
 
     public void StartSuperPrestige()
@@ -116,7 +115,6 @@ public partial class GameManager
         StartRoutine(HideRelicIcon());
     }
 
-    /// <summary>Last split shown, for the show's labels and tests.</summary>
     public IEnumerator StartRelicAnimation(int i, int amount)
     {
         yield return new WaitSeconds(GameRandom.Range(0f, 0.3f));
