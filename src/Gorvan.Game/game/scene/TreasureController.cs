@@ -225,7 +225,7 @@ public class TreasureController : Component
         var max = Preferences.Default.GetInt(GalleryCore.PP_GALLERY_GIRL_TOUCH_CREDIT_MAX, 5);
         var anime = gm?.rechargeAnime;
         if (anime == null) return;
-        var label = anime.FindChild("Point/Text")?.GetComponent<Label>() ?? anime.GetComponentInChildren<Label>();
+        var label = anime.Find("Point/Text")?.GetComponent<Label>() ?? anime.GetComponentInChildren<Label>();
         if (label != null) label.Text = credit < max ? "+" + k : "Max";
         anime.SetActive(true);
     }

@@ -90,7 +90,7 @@ public static class TreasureFairyScene
             .LocalPosition("", new Keyframe<Vector3>(0f, new Vector3(0f, 5f, 0f)), new Keyframe<Vector3>(TRIG_SECONDS, new Vector3(3.8f, 8.5f, 0f)))
             .Event(TRIG_SECONDS, nameof(TreasureController_Child.FairyLeave));
         animator.AddState(TreasureController.FAIRY_TRIG, trig);
-        animator.AddTransitionFromAnyState(FLY_STATE).WhenInteger(TreasureController.ANIME_SELECT, 1);
+        animator.FindState(IDLE_STATE)!.To(FLY_STATE).WhenInteger(TreasureController.ANIME_SELECT, 1);
         animator.FindState(FLY_STATE)!.To(IDLE_STATE).WhenInteger(TreasureController.ANIME_SELECT, 0);
         animator.FindState(TreasureController.FAIRY_TRIG)!.To(IDLE_STATE).WhenInteger(TreasureController.ANIME_SELECT, 0);
     }
@@ -144,7 +144,7 @@ public static class TreasureFairyScene
         }
         rain.Event(RAIN_SECONDS, nameof(TreasureGroupController.FairyGroupLeave));
         animator.AddState(RAIN_STATE, rain);
-        animator.AddTransitionFromAnyState(RAIN_STATE).WhenInteger(TreasureController.ANIME_SELECT, 1);
+        animator.FindState(TreasureGroupController.STAY_STATE)!.To(RAIN_STATE).WhenInteger(TreasureController.ANIME_SELECT, 1);
         return controller;
     }
 

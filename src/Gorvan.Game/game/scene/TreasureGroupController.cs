@@ -67,8 +67,8 @@ public class TreasureGroupController : Component
         if (string.IsNullOrEmpty(boxID)) return;
         SoundManager.Instance?.PlaySoundWithType(SoundType.TreasureCollect_1);
         var side = boxID[0];
-        var fairy = Owner.FindChild("FairyGroup/Side_" + side + "/Fairy_" + boxID);
-        var box = Owner.FindChild("BoxGroup/Box_" + boxID);
+        var fairy = Owner.Find("FairyGroup/Side_" + side + "/Fairy_" + boxID);
+        var box = Owner.Find("BoxGroup/Box_" + boxID);
         if (fairy == null || box == null) return;
         if (fairy.FindChild("Box_Display") is { } display)
         {
