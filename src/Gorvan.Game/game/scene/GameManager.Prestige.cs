@@ -26,11 +26,24 @@ public partial class GameManager
     public void PlayPrestigeAnimation(bool clearRecord)
     {
         inPrestige = true;
+        KeepPrestigeEffectOutsideMenu();
         menu?.SetActive(false);
         sprite?.SetActive(false);
         prestigeEffect?.SetActive(true);
         CallLater(clearRecord ? nameof(StartPrestige) : nameof(StartSuperPrestige), PRESTIGE_RESET_DELAY);
         CallLater(nameof(CompletePrestigeAnimation), PRESTIGE_COMPLETE_DELAY);
+    }
+
+    // The effect shows while the menu is hidden, so it cannot hang under the menu.
+    private void KeepPrestigeEffectOutsideMenu()
+    {
+        if (prestigeEffect == null || menu == null) return;
+        for (var p = prestigeEffect.Parent; p != null; p = p.Parent)
+            if (ReferenceEquals(p, menu))
+            {
+                prestigeEffect.SetParent(menu.Parent);
+                return;
+            }
     }
 
     public void StartPrestige()

@@ -79,7 +79,7 @@ public static class TreasureFairyScene
         for (var k = 0; k <= 18; k++)
         {
             var t = k / 18f;
-            keys.Add(new Keyframe<Vector3>(t * FLIGHT_SECONDS, new Vector3(-3.6f + 7.2f * t, 4.9f + 0.35f * MathF.Sin(t * MathF.PI * 6f), 0f)));
+            keys.Add(new Keyframe<Vector3>(t * FLIGHT_SECONDS, new Vector3(-3.6f + 7.2f * t, 3.9f + 0.3f * MathF.Sin(t * MathF.PI * 6f), 0f)));
         }
         fly.LocalPosition("", keys.ToArray())
             .LocalRotation("", new Keyframe<float>(0f, -6f), new Keyframe<float>(FLIGHT_SECONDS * 0.5f, 6f), new Keyframe<float>(FLIGHT_SECONDS, -6f))
@@ -87,7 +87,7 @@ public static class TreasureFairyScene
         animator.AddState(FLY_STATE, fly);
         // After the tap: up and away, lighter without her chest.
         var trig = new AnimationClip(TreasureController.FAIRY_TRIG, TRIG_SECONDS)
-            .LocalPosition("", new Keyframe<Vector3>(0f, new Vector3(0f, 5f, 0f)), new Keyframe<Vector3>(TRIG_SECONDS, new Vector3(3.8f, 8.5f, 0f)))
+            .LocalPosition("", new Keyframe<Vector3>(0f, new Vector3(0f, 4.2f, 0f)), new Keyframe<Vector3>(TRIG_SECONDS, new Vector3(3.8f, 8.5f, 0f)))
             .Event(TRIG_SECONDS, nameof(TreasureController_Child.FairyLeave));
         animator.AddState(TreasureController.FAIRY_TRIG, trig);
         animator.FindState(IDLE_STATE)!.To(FLY_STATE).WhenInteger(TreasureController.ANIME_SELECT, 1);
