@@ -201,3 +201,26 @@ public class OfflineGoldTests
         Assert.Equal(band, OfflineGoldManager.StageBand(stage));
     }
 }
+
+public class BattleButtonTests
+{
+    [Fact]
+    public void The_offline_gold_button_opens_its_tips_once_and_stops_game_time()
+    {
+        using var b = new Living2Battle();
+        UIViewTemplates.RegisterView(b.F.Runtime.Templates, UIViewController.UIViewType.TIPS, UIViewNames.OfflineGoldDropTips, rt =>
+        {
+            var root = new SceneObject(rt, UIViewNames.OfflineGoldDropTips);
+            root.AddComponent<Gorvan.Game.Tests.Views.TestTips>();
+            return root;
+        });
+        var button = b.Gm.offlineGoldDropBtn!.GetComponent<Gorvan.Engine.UI.Button>()!;
+        b.Gm.offlineGoldDropBtn.SetActive(true);
+        button.Click();
+        button.Click();
+        var tips = b.F.Runtime.Scenes.FindActive(UIViewLoader.TipsContainerName)!;
+        Assert.Single(tips.Children, c => c.Name.StartsWith(UIViewNames.OfflineGoldDropTips));
+        Assert.Same(tips.Children.Single().GetComponent<Gorvan.Game.Tests.Views.TestTips>()!.Owner, b.Gm.offlineGoldDropTips);
+        Assert.Equal(0f, b.F.Runtime.Time.TimeScale);
+    }
+}

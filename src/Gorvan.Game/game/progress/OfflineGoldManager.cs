@@ -63,6 +63,9 @@ public class OfflineGoldManager : Component
     public static OfflineGoldManager Create(Runtime runtime)
     {
         if (instance is { } existing) return existing;
+        // The desktop stand-in keeps its reminders in the data folder, beside the preferences.
+        if (Notifications == null && Preferences.Default.FilePath is { } prefsFile)
+            Notifications = new RecordedNotifications(Path.Combine(Path.GetDirectoryName(prefsFile)!, RecordedNotifications.FileName), runtime.Clock);
         var holder = new SceneObject(runtime, nameof(OfflineGoldManager));
         var manager = holder.AddComponent<OfflineGoldManager>();
         runtime.Injector?.Invoke(manager);
@@ -127,7 +130,8 @@ public class OfflineGoldManager : Component
 
     private double Now => GameClock.NowTimestamp;
 
-    private double ThreeHourGold()
+    /// <summary>The gold of <paramref name="seconds"/> away with today's heroes, stage and gold bonuses.</summary>
+    private double GoldFor(double seconds)
     {
         double g = 0, dps = 0;
         if (_heroCore != null)
@@ -135,8 +139,7 @@ public class OfflineGoldManager : Component
             _heroCore.EffectValue.TryGetValue(EffectType.GoldDropAmount, out g);
             dps = _heroCore.TotalHeroDPS;
         }
-        var af = ArtifactAssets.Artifact020.EffectValue;
-        return Formulas.OfflineGoldDrop(CAP_SECONDS, Stage, dps, g, af);
+        return Formulas.OfflineGoldDrop(seconds, Stage, dps, g, ArtifactAssets.Artifact020.EffectValue);
     }
 
     private int Stage => _enemyCore?.Stage ?? 1;
@@ -146,19 +149,12 @@ public class OfflineGoldManager : Component
     {
         var now = Now;
         var last = StoredNumbers.GetDouble(Prefs, LAST_ACTIVE_TIME, now.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
-        double g = 0, dps = 0;
-        if (_heroCore != null)
-        {
-            _heroCore.EffectValue.TryGetValue(EffectType.GoldDropAmount, out g);
-            dps = _heroCore.TotalHeroDPS;
-        }
-        var af = ArtifactAssets.Artifact020.EffectValue;
         var unpicked = StoredNumbers.GetDouble(Prefs, UNPICKED_GOLD_AMOUNT);
         if (offlineGoldDropAmount != 0) return offlineGoldDropAmount > 0;
         var away = now - last;
-        var gained = away > MIN_AWAY_SECONDS ? Formulas.OfflineGoldDrop(away, Stage, dps, g, af) : 0;
+        var gained = away > MIN_AWAY_SECONDS ? GoldFor(away) : 0;
         var amount = unpicked + gained;
-        var cap = Formulas.OfflineGoldDrop(CAP_SECONDS, Stage, dps, g, af);
+        var cap = GoldFor(CAP_SECONDS);
         predictOfflineGoldAmount = cap;
         if (amount > cap) amount = cap;
         offlineGoldDropAmount = amount;
@@ -208,7 +204,7 @@ public class OfflineGoldManager : Component
 
     public void SendOfflineGoldNotification()
     {
-        predictOfflineGoldAmount = ThreeHourGold();
+        predictOfflineGoldAmount = GoldFor(CAP_SECONDS);
         StoredNumbers.SetDouble(Prefs, LAST_ACTIVE_TIME, Now);
         if (predictOfflineGoldAmount <= 0) return;
         var id = NextNotificationId();

@@ -6,6 +6,7 @@ public partial class GameManager
     partial void CheckOfflineGold(ref bool show)
     {
         BuildTreasureFairies();
+        BindSceneCommands();
         var manager = OfflineGoldManager.instance ?? OfflineGoldManager.Create(Runtime);
         show = manager.CheckOfflineGold();
     }

@@ -230,6 +230,20 @@ public partial class GameManager
 
     // ================= view openers =================
 
+    private bool _commandsBound;
+
+    /// <summary>Binds the battle screen's buttons to their commands, once per scene.</summary>
+    private void BindSceneCommands()
+    {
+        if (_commandsBound) return;
+        _commandsBound = true;
+        settingsButton?.Clicked.Add(ShowSettingMenu);
+        galleryButton?.Clicked.Add(ShowBossCharacterFieldGuide);
+        achievementButton?.Clicked.Add(ShowAchievementTable);
+        friendsButton?.Clicked.Add(() => ShowFacebookInvitationMenu(false));
+        offlineGoldDropBtn?.GetComponent<Button>()?.Clicked.Add(OfflineGoldDrop);
+    }
+
     public void ShowSettingMenu()
     {
         FoundationLinks.PlaySound(nameof(SoundType.ButtonTouch_1));
