@@ -29,8 +29,8 @@ public static class BackdropArt
         var orbY = rng.Range(160f, 300f);
         var orb = w.Night ? Color.FromHex("FFF3C4") : w.Scenery == Scenery.Canyon ? Color.FromHex("FFE08A") : Color.FromHex("FFF7D6");
         c.Fill(Shape.Circle(orbX, orbY, 150), Paint.Radial(new(orbX, orbY), 150, orb.WithAlpha(0.55f), orb.WithAlpha(0)));
-        ink.Part(Shape.Circle(orbX, orbY, 56), orb, shade: 0.06f);
-        if (w.Night) c.Fill(Shape.Circle(orbX + 22, orbY - 12, 46), w.SkyTop.Lighter(0.05f), Shape.Circle(orbX, orbY, 56));
+        var disc = Shape.Circle(orbX, orbY, 56);
+        ink.Part(w.Night ? disc.Subtract(Shape.Circle(orbX + 24, orbY - 14, 46)) : disc, orb, shade: 0.06f);
         var cloud = w.Night ? w.SkyBottom.Lighter(0.2f) : Color.White;
         for (var i = 0; i < 5; i++)
             Cloud(ink, rng.Range(-40f, Width + 40f), rng.Range(120f, 720f), rng.Range(0.7f, 1.3f), cloud.WithAlpha(w.Night ? 0.55f : 0.92f));

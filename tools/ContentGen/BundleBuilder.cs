@@ -17,8 +17,6 @@ public sealed class BundleBuilder(string name)
 
     public string Name { get; } = name;
 
-    public IEnumerable<string> AssetNames => _names;
-
     public void Sprite(string asset, Func<Canvas> draw, Vector2? pivot = null, float pixelsPerUnit = 100f)
     {
         Claim(asset);

@@ -23,9 +23,7 @@ public static class FigureArt
         ink.GroundShadow(cx, 364, 84, 13);
         HeroineArt.BackHair(ink, h, cx, cy, k);
         // weapon behind the body
-        var weapon = h.Signature.Lighter(0.35f);
-        ink.Part(Shape.RoundedRect(246, 150, 12, 190, 6), Color.FromHex("9A6A44"));
-        ink.Part(Shape.Polygon(Ink.Star(252, 146, 30, 13)), weapon, gloss: true);
+        MiniWeapon(ink, h, new Vector2(252, 240));
         foreach (var side in new[] { -1f, 1f })
         {
             ink.Part(Shape.Capsule(new(cx + 18 * side, 310), new(cx + 20 * side, 350), 13, 11), h.Skin, shade: 0.12f);
@@ -50,6 +48,44 @@ public static class FigureArt
             ink.Flat(Shape.Ellipse(cx + 86, cy - 30, 8, 12), Color.FromHex("9ED8FF"));
         }
         return c;
+    }
+
+    private static void MiniWeapon(Ink ink, Heroine h, Vector2 hand)
+    {
+        var accent = h.Signature.Lighter(0.35f);
+        var wood = Color.FromHex("9A6A44");
+        switch (h.Outfit)
+        {
+            case Outfit.Knight:
+                ink.Part(Shape.Polygon(new(hand.X - 10, hand.Y - 16), new(hand.X - 10, hand.Y - 150), new(hand.X, hand.Y - 172),
+                    new(hand.X + 10, hand.Y - 150), new(hand.X + 10, hand.Y - 16)), Color.FromHex("EEF3FA"), gloss: true);
+                ink.Part(Shape.RoundedRect(hand.X - 26, hand.Y - 24, 52, 12, 5), Color.FromHex("F5C542"));
+                break;
+            case Outfit.Mage:
+                ink.Part(Shape.RoundedRect(hand.X - 6, hand.Y - 120, 12, 220, 6), wood);
+                ink.Flat(Shape.Circle(hand.X, hand.Y - 134, 40), Paint.Radial(new(hand.X, hand.Y - 134), 40, accent.WithAlpha(0.8f), accent.WithAlpha(0)));
+                ink.Part(Shape.Circle(hand.X, hand.Y - 134, 20), accent, gloss: true);
+                break;
+            case Outfit.Archer:
+            {
+                var bow = new PathBuilder(16).MoveTo(hand.X + 4, hand.Y - 100).QuadTo(new(hand.X + 56, hand.Y), new(hand.X + 4, hand.Y + 100)).ToPolyline();
+                ink.Canvas.Stroke(bow, 10, Ink.OutlineOf(wood));
+                ink.Canvas.Stroke(bow, 5, wood.Lighter(0.2f));
+                ink.Line(new(hand.X + 4, hand.Y - 100), new(hand.X + 4, hand.Y + 100), 2, Color.White);
+                break;
+            }
+            case Outfit.Dancer:
+                ink.Part(Shape.Circle(hand.X + 4, hand.Y - 8, 40).Intersect(Shape.Rect(hand.X - 40, hand.Y - 52, 90, 44)), accent, gloss: true);
+                break;
+            case Outfit.Ninja:
+                ink.Part(Shape.Polygon(new(hand.X - 8, hand.Y - 12), new(hand.X, hand.Y - 84), new(hand.X + 8, hand.Y - 12)), Color.FromHex("D5DDE8"), gloss: true);
+                ink.Canvas.Stroke(Shape.Circle(hand.X, hand.Y + 20, 9), 4, Ink.Dark);
+                break;
+            default:
+                ink.Part(Shape.RoundedRect(hand.X - 6, hand.Y - 90, 12, 190, 6), wood);
+                ink.Part(Shape.Polygon(Ink.Star(hand.X, hand.Y - 94, 30, 13)), accent, gloss: true);
+                break;
+        }
     }
 
     /// <summary>The gallery cell: head and shoulders of the first pose in a rounded frame; locked is a dark silhouette with a lock.</summary>
@@ -93,7 +129,7 @@ public static class FigureArt
         var rng = Rng.For("spirit" + h.Id);
         const float cx = 128, cy = 136;
         c.Fill(Shape.Circle(cx, cy, 124), Paint.Radial(new(cx, cy), 124, main.Lighter(0.6f).WithAlpha(0.85f), main.WithAlpha(0)));
-        var ears = rng.Range(0, 3);
+        var ears = rng.Range(0, 4);
         if (ears == 0)
         {
             ink.Part(Shape.Polygon(new(cx - 60, cy - 30), new(cx - 50, cy - 100), new(cx - 14, cy - 56)), main.Darker(0.05f));
@@ -104,8 +140,11 @@ public static class FigureArt
             ink.Part(Shape.Ellipse(cx - 74, cy - 4, 40, 20).Rotate(-25, new(cx - 74, cy - 4)), Color.White.Darker(0.03f));
             ink.Part(Shape.Ellipse(cx + 74, cy - 4, 40, 20).Rotate(25, new(cx + 74, cy - 4)), Color.White.Darker(0.03f));
         }
-        else
+        else if (ears == 2)
             ink.Part(Shape.Capsule(new(cx, cy - 60), new(cx + 26, cy - 104), 10, 4), main.Lighter(0.2f));
+        else
+            foreach (var side in new[] { -1f, 1f })
+                ink.Part(Shape.Ellipse(cx + 40 * side, cy - 58, 16, 30).Rotate(side * 25, new(cx + 40 * side, cy - 58)), main.Darker(0.05f));
         var tail = new PathBuilder(12).MoveTo(cx - 50, cy + 20).QuadTo(new(cx - 30, cy + 110), new(cx + 40, cy + 104))
             .QuadTo(new(cx + 10, cy + 80), new(cx + 50, cy + 20)).ToPolygon();
         ink.Part(tail, main.Lighter(0.15f));
@@ -118,10 +157,35 @@ public static class FigureArt
             ink.Flat(Shape.Ellipse(cx + 38 * side, cy + 22, 10, 5), Color.FromHex("FF8FA3"), 0.45f);
         }
         ink.Curve(new(cx - 7, cy + 24), new(cx, cy + 31), new(cx + 7, cy + 24), 3, Ink.Dark);
-        ink.Part(Shape.Polygon(Ink.Star(cx, cy - 40, 16, 7)), Color.FromHex("F5C542"), gloss: true);
+        Emblem(ink, h, cx, cy - 40);
         ink.Sparkle(cx + 84, cy - 70, 14, Color.White);
         ink.Sparkle(cx - 90, cy + 50, 10, Color.White);
         return c;
+    }
+
+    // The forehead mark follows the heroine's outfit theme, so spirits of one colour still differ.
+    private static void Emblem(Ink ink, Heroine h, float x, float y)
+    {
+        var gold = Color.FromHex("F5C542");
+        switch ((int)h.Outfit % 5)
+        {
+            case 0:
+                ink.Part(Shape.Polygon(Ink.Star(x, y, 16, 7)), gold, gloss: true);
+                break;
+            case 1:
+                ink.Part(Shape.Circle(x, y, 14).Subtract(Shape.Circle(x + 7, y - 4, 11)), gold);
+                break;
+            case 2:
+                HeroineArt.Blossom(ink, new(x, y), 16, Color.White);
+                break;
+            case 3:
+                ink.Part(new PathBuilder(10).MoveTo(x, y + 14).CubicTo(new(x - 26, y - 4), new(x - 10, y - 22), new(x, y - 8))
+                    .CubicTo(new(x + 10, y - 22), new(x + 26, y - 4), new(x, y + 14)).ToPolygon(), Color.FromHex("FF6F91"), gloss: true);
+                break;
+            default:
+                ink.Part(Shape.Polygon(new(x, y - 16), new(x + 12, y), new(x, y + 16), new(x - 12, y)), h.Signature.HueShift(180).Lighter(0.3f), gloss: true);
+                break;
+        }
     }
 
     /// <summary>A spirit icon for the collection grid: the spirit in a round frame of its heroine's colour.</summary>

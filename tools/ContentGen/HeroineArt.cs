@@ -36,8 +36,6 @@ public static class HeroineArt
     {
         var canvas = new Canvas(Width, Height);
         var ink = new Ink(canvas, 2.6f);
-        var main = h.Signature;
-        var dark = main.Darker(0.35f);
         ink.GroundShadow(Cx, 612, 96, 14);
 
         if (battered)
@@ -53,6 +51,7 @@ public static class HeroineArt
         if (pose == Pose.Ready) Prop(ink, h, new(246, 392), behind: true);
         Arms(ink, h, level, pose);
         if (level <= 2) Shoulders(ink, h);
+        if (level == 1 && h.Outfit is Outfit.Archer or Outfit.Ninja) Scarf(ink, h);
         ink.Part(Shape.RoundedRect(Cx - 13, 196, 26, 48, 10), h.Skin.Darker(0.06f), shade: 0.1f);
         Head(ink, h, Cx, HeadY, 1f, level, battered);
         if (pose == Pose.Ready) Prop(ink, h, new(246, 392), behind: false);
@@ -62,7 +61,6 @@ public static class HeroineArt
             ink.Part(Shape.RoundedRect(140, 468, 26, 12, 4).Rotate(20, new(153, 474)), Color.FromHex("F7E1C4"), shade: 0.05f);
             ink.Part(Shape.RoundedRect(118, 358, 24, 11, 4).Rotate(-30, new(130, 363)), Color.FromHex("F7E1C4"), shade: 0.05f);
         }
-        _ = dark;
         return canvas;
     }
 
@@ -251,14 +249,38 @@ public static class HeroineArt
 
     // ---- body ----
 
+    /// <summary>The first level's extra piece: a cape, or what suits the outfit better (veil, scarf, shawl).</summary>
     private static void Cape(Ink ink, Heroine h)
     {
+        switch (h.Outfit)
+        {
+            case Outfit.Priestess:
+                ink.Canvas.FillOutlined(Shape.RoundedRect(98, 80, 164, 380, 70), Color.White.WithAlpha(0.75f), Color.FromHex("C9C4D8"), 2.5f);
+                return;
+            case Outfit.Archer or Outfit.Ninja:
+                return; // a scarf, drawn over the torso
+            case Outfit.Dancer or Outfit.Summer:
+            {
+                var shawl = new PathBuilder(16).MoveTo(96, 420).CubicTo(new(90, 300), new(140, 226), new(180, 226))
+                    .CubicTo(new(220, 226), new(270, 300), new(264, 420)).ToPolyline();
+                var color = h.Signature.HueShift(40).Lighter(0.45f);
+                ink.Canvas.Stroke(shawl, 24, Ink.OutlineOf(color));
+                ink.Canvas.Stroke(shawl, 19, color);
+                return;
+            }
+        }
         var cape = new PathBuilder(12).MoveTo(128, 240).LineTo(232, 240).QuadTo(new(270, 400), new(296, 560))
             .QuadTo(new(238, 540), new(180, 566)).QuadTo(new(122, 540), new(64, 560)).QuadTo(new(90, 400), new(128, 240)).ToPolygon();
         ink.Part(cape, h.Signature.Darker(0.3f), shade: 0.3f);
     }
 
-    private static bool LongHem(Outfit o) => o is Outfit.Mage or Outfit.Priestess or Outfit.Kimono or Outfit.Royal;
+    private static void Scarf(Ink ink, Heroine h)
+    {
+        var color = h.Signature.HueShift(150).Lighter(0.1f);
+        ink.Part(Shape.Capsule(new(Cx + 14, 250), new(Cx + 92, 318), 14, 9), color);
+        ink.Part(Shape.Capsule(new(Cx + 10, 254), new(Cx + 66, 352), 13, 8), color.Darker(0.08f));
+        ink.Part(Shape.RoundedRect(Cx - 36, 230, 72, 28, 14), color, gloss: true);
+    }
 
     private static void Legs(Ink ink, Heroine h)
     {

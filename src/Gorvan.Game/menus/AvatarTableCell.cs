@@ -124,8 +124,14 @@ public class AvatarTableCell : TableViewCell
 
     public void levelUpButtonExit() => levelUpButtonDownTime = 0;
 
+    /// <summary>
+    /// Every release ends the hold, so a press let go between 0.3 s and 0.5 s neither buys nor opens the panel
+    /// a moment later.
+    /// </summary>
     public void levelUpButtonUp()
     {
+        var downTime = levelUpButtonDownTime;
+        levelUpButtonDownTime = 0;
         if (levelUpButton == null || !levelUpButton.Interactable) return;
         if (item == null)
         {
@@ -140,9 +146,8 @@ public class AvatarTableCell : TableViewCell
             if (IsAvatarRow && VYXAssets.AvatarLevelVG.CanAffordOne()) EnableBuyTenAndHundredButton(true);
             showTenAndHundredButtonTime = now;
         }
-        if (now - levelUpButtonDownTime <= SHORT_PRESS)
+        if (now - downTime <= SHORT_PRESS)
         {
-            levelUpButtonDownTime = 0;
             lastBuyOneTime = now;
             if (item.CanAffordOne())
             {
@@ -279,7 +284,7 @@ public class AvatarTableCell : TableViewCell
     {
         if (boundRow >= 1 && boundRow <= 6 && item is AvatarActiveSkillVG skill)
         {
-            avatarName = GameTexts.TextOrSelf("active_skill_" + boundRow);
+            avatarName = GameTexts.TextOrSelf(TextKeys.ACTIVE_SKILL_TEXTS[boundRow - 1]);
             nameText.SetTextIfChanged(avatarName);
             description = GameTexts.TextOrSelf(skill.ItemId + "_desc");
             SetDescription(AvatarTableViewController.FormatDescription(description, effectValueString), VerticalAlign.Middle);

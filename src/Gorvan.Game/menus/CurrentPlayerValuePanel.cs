@@ -84,10 +84,17 @@ public class CurrentPlayerValuePanel : Component
         timer = SLOT_SECONDS;
         double sum = 0;
         foreach (var entry in currentDamageList) sum += entry;
-        SetText(currentDPS, UnitConverter.ConverterDoubleToString(sum));
+        SetText(currentDPS, UnitConverter.ConverterDoubleToString(Settled(sum)));
         if (currentDamageList.Count > 0) currentDamageList.RemoveAt(0);
         currentDamageList.Add(TotalHeroDPS / partsIndex);
     }
+
+    /// <summary>
+    /// The sum to 12 significant digits: ten tenths of a value add up a hair below it, which the number format
+    /// would show cut down (52.99 for 53).
+    /// </summary>
+    private static double Settled(double sum) =>
+        double.Parse(sum.ToString("G12", System.Globalization.CultureInfo.InvariantCulture), System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Spreads a hit over the window, so it is seen in full at the next step and then fades out.</summary>
     public void AddCurrentDamage(double inputDamage)

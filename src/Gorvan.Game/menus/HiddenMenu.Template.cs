@@ -117,24 +117,24 @@ public partial class HiddenMenu
         }
         for (var i = 0; i < 3; i++)
         {
-            var header = SkinFactory.Text(panel, "dpsLabelGroup_" + i, new Vector2(0.5f, 1f), new Vector2(250f, 60f), new Vector2(-10f, -16f), 26,
+            var header = SkinFactory.Text(panel, "dpsLabelGroup_" + i, new Vector2(0f, 1f), new Vector2(196f, 60f), new Vector2(256f, -16f), 24,
                 SkinPalette.TitleText);
             menu.dpsLabelGroups[i] = header.Localised();
             header.Owner.SetActive(false);
         }
-        var shop = SkinFactory.Button(panel, "ShopButton", TextKeys.MENU_SHOP, new Vector2(1f, 1f), new Vector2(100f, 60f),
-            new Vector2(-130f, -16f), SkinButtonStyle.Secondary, 24);
+        var shop = SkinFactory.Button(panel, "ShopButton", TextKeys.MENU_SHOP, new Vector2(1f, 1f), new Vector2(88f, 60f),
+            new Vector2(-84f, -16f), SkinButtonStyle.Secondary, 22);
         shop.Clicked.Add(() =>
         {
             menu.PlayButtonSound();
             menu.OpenShopMenu();
         });
         shop.Owner.FindChild("txt")!.GetComponent<Label>()!.Localised(TextKeys.MENU_SHOP);
-        var spirit = SkinFactory.Button(panel, "SpiritButton", TextKeys.MENU_SPIRIT, new Vector2(1f, 1f), new Vector2(100f, 60f),
-            new Vector2(-236f, -16f), SkinButtonStyle.Secondary, 24);
+        var spirit = SkinFactory.Button(panel, "SpiritButton", TextKeys.MENU_SPIRIT, new Vector2(1f, 1f), new Vector2(88f, 60f),
+            new Vector2(-178f, -16f), SkinButtonStyle.Secondary, 22);
         spirit.Clicked.Add(menu.OpenZuvSpiritMenu);
         spirit.Owner.FindChild("txt")!.GetComponent<Label>()!.Localised(TextKeys.MENU_SPIRIT);
-        var close = SkinFactory.CloseButton(panel, "CloseButton", new Vector2(1f, 1f), new Vector2(-14f, -14f));
+        var close = SkinFactory.CloseButton(panel, "CloseButton", new Vector2(1f, 1f), new Vector2(-10f, -14f));
         close.Clicked.Add(() => menu.CloseHiddenMenu(true));
     }
 

@@ -296,7 +296,7 @@ public partial class HiddenMenu : Component
     private Label? BalanceLabel(int index)
     {
         var group = balanceLabelGroups[index];
-        return group?.FindChild(BALANCE_LABEL_PATH)?.GetComponent<Label>() ?? group?.GetComponentInChildren<Label>(includeInactive: true);
+        return group?.Find(BALANCE_LABEL_PATH)?.GetComponent<Label>() ?? group?.GetComponentInChildren<Label>(includeInactive: true);
     }
 
     private static string GoldText() => UnitConverter.ConverterDoubleToString(VYXStoreInventory.GetGoldBalance());

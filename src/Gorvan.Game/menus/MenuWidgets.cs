@@ -22,7 +22,6 @@ public static class MenuWidgets
     public static Button StateLook(this Button button)
     {
         button.SpriteStates.Highlighted = button.Image?.Sprite;
-        button.SpriteStates.Disabled = button.SpriteStates.Pressed;
         return button;
     }
 

@@ -57,6 +57,28 @@ public class CanvasTests
         Assert.True(partial > radius * 4, "the edge is smoothed");
     }
 
+    // Shapes whose distance is an estimate away from the edge must still be covered whole by the tile culling.
+    public static TheoryData<string, Func<Shape>, double> Areas => new()
+    {
+        { "thin ellipse", () => Shape.Ellipse(64, 64, 60, 3.5f), Math.PI * 60 * 3.5 },
+        { "rotated thin ellipse", () => Shape.Ellipse(64, 64, 60, 3.5f).Rotate(45, new Vector2(64, 64)), Math.PI * 60 * 3.5 },
+        { "rotated ellipse", () => Shape.Ellipse(64, 64, 60, 6).Rotate(37, new Vector2(64, 64)), Math.PI * 60 * 6 },
+        { "union of two discs", () => Shape.Union(Shape.Circle(40, 64, 20), Shape.Circle(88, 64, 20)), 2 * Math.PI * 400 },
+        { "disc minus a disc", () => Shape.Circle(64, 64, 40).Subtract(Shape.Circle(64, 64, 20)), Math.PI * (1600 - 400) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Areas))]
+    public void Every_shape_is_covered_by_its_whole_area(string _, Func<Shape> shape, double area)
+    {
+        var canvas = new Canvas(128, 128);
+
+        canvas.Fill(shape(), Color.White);
+
+        var coverage = canvas.Pixels.Where((_, i) => i % 4 == 3).Sum(a => a / 255.0);
+        Assert.InRange(coverage, area * 0.98, area * 1.02);
+    }
+
     [Fact]
     public void Stroke_draws_only_the_band_along_the_edge()
     {

@@ -80,4 +80,31 @@ public class EnemyPoolTests
             EnemyPool.ShownWorldId = previous;
         }
     }
+
+    [Fact]
+    public void Draws_that_must_differ_end_when_there_is_nothing_else_to_draw()
+    {
+        using var f = new BattleSceneFixture();
+        f.LoadBattle();
+        var pool = f.Manager.enemyPool!;
+        // Only enemy 1 exists, and it was the last one.
+        pool.totalEnemies = 2;
+        pool.currentEnemyIndex = 1;
+        var next = f.KillAndAwaitNext();
+        Assert.Equal("Enemy_001", next.Owner.Name);
+
+        // No heroine of another world with an earlier first fight: one is still chosen.
+        pool.bosses = pool.bosses.Take(1).ToList();
+        f.Stages.Stage = 6;
+        var previous = EnemyPool.ShownWorldId;
+        EnemyPool.ShownWorldId = () => GalleryCore.Girl001.bgId;
+        try
+        {
+            Assert.Equal("Boss_001", pool.GetNextSylvet(true)!.bossId);
+        }
+        finally
+        {
+            EnemyPool.ShownWorldId = previous;
+        }
+    }
 }

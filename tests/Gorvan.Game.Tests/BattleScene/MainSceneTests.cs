@@ -29,6 +29,11 @@ public class MainSceneTests
         Assert.Equal("1", gm.currentStageText!.Text);
         Assert.Equal("0 / 10", gm.currentWaveText!.Text);
         Assert.Equal(EnemyType.Normal, f.Stages.CurrentEnemyType);
+        // The scene's own backdrop, hero figures and banner serve the controller; none is made a second time.
+        var scene = gm.Owner.Parent!;
+        Assert.Single(scene.GetComponentsInChildren<StageManager>(includeInactive: true));
+        Assert.Single(scene.GetComponentsInChildren<HeroManager>(includeInactive: true));
+        Assert.Single(scene.GetComponentsInChildren<BossTextEffectManager>(includeInactive: true));
 
         var names = new List<string> { f.Enemy!.Owner.Name };
         for (var wave = 1; wave <= 10; wave++)
@@ -74,7 +79,13 @@ public class MainSceneTests
         Assert.Equal(0.75f, gm.sliderObject!.GetComponent<Slider>()!.Value, 3);
         Assert.DoesNotContain(gm.dmgTextObjectPool!.objectPool, o => o.ActiveSelf);
 
+        var pool = gm.enemyPool!;
+        Assert.IsType<SoulAnimationEffect>(pool.sylvetDead_effect!.GetComponent<SoulAnimationEffect>());
+        Assert.All(pool.enemyDead_effects, e => Assert.False(e!.ActiveSelf));
+
         enemy.TakeDamage(enemy.CurrentHp, true, true);
+        f.Host.Step();
+        Assert.Single(pool.enemyDead_effects, e => e!.ActiveSelf);
         Assert.Equal("0 HP ", hp.Text);
         Assert.False(enemy.IsDamageable);
         Assert.Single(gm.dmgTextObjectPool.objectPool, o => o.ActiveSelf);
@@ -96,5 +107,51 @@ public class MainSceneTests
         Assert.Single(f.Runtime.Roots, r => r.GetComponentInChildren<Enemy>(includeInactive: true) != null);
         // The old pool's late answer is dropped quietly rather than taken for a missing asset.
         Assert.DoesNotContain(f.Logged, l => l.Contains("missing") || l.Contains("stands in"));
+    }
+
+    [Fact]
+    public void Clicks_on_the_battle_field_fight_through_waves()
+    {
+        using var f = new BattleSceneFixture();
+        f.LoadBattle();
+        var camera = Gorvan.Engine.World.Camera2D.MainOf(f.Runtime)!;
+        var first = f.Enemy!;
+        for (var wave = 1; wave <= 3; wave++)
+        {
+            var enemy = f.Enemy!;
+            var at = camera.WorldToScreen(new System.Numerics.Vector2(enemy.Owner.Position.X, enemy.Owner.Position.Y));
+            for (var clicks = 0; enemy.IsDamageable && clicks < 1000; clicks++)
+            {
+                f.Host.PressPointer(at);
+                f.Host.Step();
+                f.Host.ReleasePointer();
+                f.Host.Step();
+            }
+            Assert.False(enemy.IsDamageable);
+            Assert.True(f.RunUntil(() => f.Enemy != null && !ReferenceEquals(f.Enemy, enemy), 5f));
+            Assert.Equal(wave, f.Stages.Wave);
+        }
+        Assert.False(first.Exists());
+        Assert.Equal(3, f.Stat(StatType.KillMonster));
+        Assert.True(f.Stat(StatType.Tap) >= 3);
+    }
+
+    [Fact]
+    public void After_the_real_start_up_the_battle_fights_on_even_with_bundles_that_lack_the_enemies()
+    {
+        var previousLoader = BattleAssets.Loader;
+        using var game = new Startup.StartupFixture();
+        game.WriteBundles().Launch(realBattleScene: true);
+        game.StepUntil(() => GameManager.Instance is { GameReady: true, enemy: { IsDamageable: true } e } && e.Exists());
+        var stages = game.Launcher.Container.Resolve<EnemyCore>();
+        for (var wave = 1; wave <= 3; wave++)
+        {
+            var enemy = GameManager.Instance!.enemy!;
+            enemy.TakeDamage(enemy.CurrentHp, true, true);
+            game.StepUntil(() => GameManager.Instance!.enemy is { IsDamageable: true } next && !ReferenceEquals(next, enemy));
+            Assert.Equal(wave, stages.Wave);
+        }
+        Assert.Contains(game.Logged, l => l.Line.Contains("plain enemy stands in"));
+        BattleAssets.Loader = previousLoader;
     }
 }

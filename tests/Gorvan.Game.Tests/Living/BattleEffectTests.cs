@@ -129,9 +129,10 @@ public sealed class BattleEffectTests : IDisposable
         _s.Runtime.Time.TimeScale = 1f;
         var frames = 0;
         while (emitter.IsAlive(withChildren: false) && frames++ < 600) _s.Host.Step();
-        Assert.True(effect.Owner.ActiveSelf, "still on the frame the particles end");
-        _s.Host.RunFor(0.06f);
+        var died = _s.Runtime.Time.Time;
+        while (effect.Owner.ActiveSelf && frames++ < 600) _s.Host.Step();
         Assert.False(effect.Owner.ActiveSelf);
+        Assert.InRange(_s.Runtime.Time.Time - died, 0.0, 0.05 + _s.Host.FrameSeconds);
 
         // Switched on again it plays anew.
         effect.Owner.SetActive(true);
@@ -274,6 +275,32 @@ public sealed class BattleEffectTests : IDisposable
         Assert.True(banner.effectAnimator.IsInState(BossTextEffectManager.STAY_STATE));
         banner.EffectOff();
         Assert.Equal(0, banner.effectAnimator.GetInteger(BossTextEffectManager.ANIME_SELECT));
+    }
+
+    [Theory]
+    [InlineData(BossTextEffectManager.SYLVET_FIGHT, "banner_swords")]
+    [InlineData(BossTextEffectManager.MINI_BOSS_FAILED, "banner_shield")]
+    public void A_built_banner_shows_its_picture_for_a_while_and_hides_itself(int select, string picture)
+    {
+        var holder = new SceneObject(_s.Runtime, "Canvas");
+        holder.AddComponent<UIRect>();
+        holder.AddComponent<UICanvas>();
+        var banner = BossTextEffectScene.AttachTo(new SceneObject(_s.Runtime, "BossTextEffect", holder));
+        Assert.Same(banner, BossTextEffectScene.AttachTo(banner.Owner));
+        var plate = banner.Owner.FindChild("Plate")!.GetComponent<ImageView>()!;
+        var icon = banner.Owner.FindChild("Icon")!.GetComponent<ImageView>()!;
+        _s.Host.Step();
+        Assert.Equal(0, plate.Tint.A);
+
+        banner.EffectPlay(select);
+        _s.Host.RunFor(0.5f);
+        Assert.Equal(255, plate.Tint.A);
+        Assert.Equal(picture, icon.Sprite!.Name);
+
+        _s.Host.RunFor(BossTextEffectScene.BannerSeconds);
+        Assert.Equal(0, banner.effectAnimator!.GetInteger(BossTextEffectManager.ANIME_SELECT));
+        Assert.Equal(0, plate.Tint.A);
+        Assert.Equal(0, icon.Tint.A);
     }
 
     [Fact]

@@ -284,7 +284,10 @@ public sealed class HeroFigureTests : IDisposable
             if (i % 2 == 0) Assert.InRange(x, -halfWidth, -halfWidth * 0.5f);
             else Assert.InRange(x, halfWidth * 0.5f, halfWidth);
         }
-        Assert.Equal(33, manager.heros.Select(h => h.GetComponent<Hero>()!.figure!.Sprite!.Name).Distinct().Count());
+        // Every hero has a picture of its own, not just a name of its own.
+        var pictures = manager.heros.Select(h => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
+            h.GetComponent<Hero>()!.figure!.Sprite!.Texture.RgbaPixels!))).ToList();
+        Assert.Equal(33, pictures.Distinct().Count());
     }
 
     [Fact]
@@ -309,6 +312,25 @@ public sealed class HeroFigureTests : IDisposable
         hero.TriggerAttack(0.2f);
         var shown = Assert.Single(pool.objectPool, o => o.ActiveSelf);
         _s.Host.RunFor(0.25f);
+        Assert.False(shown.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_strike_effect_ends_by_itself_when_its_figure_is_switched_off_meanwhile()
+    {
+        _s.Game.gameStarted = false;
+        var manager = _s.BuildHeroes();
+        _s.Hire(0, 3);
+        _s.Host.Step();
+        var hero = LivingStage.Figure(manager, 0);
+        hero.TriggerAttack(0.35f);
+        var shown = Assert.Single(hero.effectPool!.objectPool, o => o.ActiveSelf);
+
+        HeroAssets.Heroes[0].ResetBalance(0, false);
+        EventManager.GoldPriceUpdated();
+        _s.Host.RunFor(0.7f);
+
+        Assert.False(hero.Owner.ActiveSelf);
         Assert.False(shown.ActiveSelf);
     }
 }

@@ -85,6 +85,21 @@ public sealed class ContentLoaderTests : IDisposable
     }
 
     [Fact]
+    public void The_battle_s_shared_slot_never_shows_an_earlier_load_s_object_to_a_failed_load()
+    {
+        LoaderWithEnemyBundle();
+        var battle = new BundleBattleAssets();
+        var seen = new List<SceneObject?>();
+
+        battle.LoadAsset("enemy-bundle", "Enemy_001", () => seen.Add(battle.LoadedAssetObj));
+        battle.LoadAsset("enemy-bundle", "Enemy_404", () => seen.Add(battle.LoadedAssetObj));
+        _game.Host.Step();
+
+        Assert.Equal("Enemy_001(Clone)", seen[0]!.Name);
+        Assert.Null(seen[1]);
+    }
+
+    [Fact]
     public void A_sprite_load_sets_the_sprite_at_once_and_leaves_the_target_alone_when_missing()
     {
         var loader = LoaderWithEnemyBundle();

@@ -170,14 +170,17 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void From_launch_the_game_reaches_a_ready_battle_with_an_enemy()
+    public void The_built_in_content_shipped_with_the_program_brings_the_battle_its_enemies()
     {
-        _game.WriteBundles().Launch(realBattleScene: true);
+        _game.Launch(ContentAddress.BuiltIn, realBattleScene: true);
 
         _game.StepUntil(() => GameManager.Instance is { GameReady: true, enemy: { } e } && e.Exists() && e.IsDamageable);
 
+        Assert.Equal(10, AssetBundleLoader.Instance!.LoadedBundleNames.Count);
         Assert.Equal(MainScene.SceneName, _game.Runtime.Scenes.ActiveSceneName);
-        Assert.Same(_game.Launcher.Container.Resolve<EnemyCore>(), GameManager.Instance!.EnemyCore);
+        Assert.StartsWith("Enemy_", GameManager.Instance!.enemy!.Owner.Name);
+        Assert.Same(_game.Launcher.Container.Resolve<EnemyCore>(), GameManager.Instance.EnemyCore);
+        Assert.DoesNotContain(_game.Logged, l => l.Line.Contains("is missing"));
     }
 
     // The container runs initialise hooks in binding order; read that order from its binding list.

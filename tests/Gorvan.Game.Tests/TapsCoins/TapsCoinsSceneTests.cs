@@ -8,19 +8,10 @@ namespace Gorvan.Game.Tests.TapsCoins;
 
 public class TapsCoinsSceneTests
 {
-    /// <summary>The battle scene with the avatar and the pick-ups built into it, as the scene builder should.</summary>
+    /// <summary>The battle scene, which builds the avatar and the pick-ups into itself.</summary>
     private static BattleSceneFixture Battle()
     {
         var f = new BattleSceneFixture();
-        f.Runtime.Templates.Register(MainScene.TemplatePath, rt =>
-        {
-            var root = MainScene.Build(rt);
-            var gm = root.FindChild("GameManager")!.GetComponent<GameManager>()!;
-            var world = root.FindChild("World")!;
-            CurrencyDropTemplates.AddTo(rt, gm, world);
-            AvatarTemplate.AddTo(rt, gm, world);
-            return root;
-        });
         f.LoadBattle();
         return f;
     }

@@ -69,7 +69,7 @@ public sealed class Canvas
             var tw = Math.Min(Tile, x1 - tx);
             var th = Math.Min(Tile, y1 - ty);
             var reach = Reach(tw, th);
-            var d0 = shape.Distance(tx + tw / 2f, ty + th / 2f);
+            var d0 = shape.TileDistance(tx + tw / 2f, ty + th / 2f);
             if (d0 - half - reach > 0.5f) continue;
             var inside = d0 + half + reach < -0.5f;
             if (!ClipTile(clip, tx, ty, tw, th, reach, out var clipFull)) continue;
@@ -167,7 +167,7 @@ public sealed class Canvas
     {
         clipFull = true;
         if (clip == null) return true;
-        var cd = clip.Distance(tx + tw / 2f, ty + th / 2f);
+        var cd = clip.TileDistance(tx + tw / 2f, ty + th / 2f);
         clipFull = cd + reach < -0.5f;
         return cd - reach <= 0.5f;
     }
@@ -184,7 +184,7 @@ public sealed class Canvas
             var th = Math.Min(Tile, y1 - ty);
             var reach = Reach(tw, th);
 
-            var e = Edge(shape.Distance(tx + tw / 2f, ty + th / 2f), strokeHalf);
+            var e = Edge(shape.TileDistance(tx + tw / 2f, ty + th / 2f), strokeHalf);
             if (e - reach > 0.5f) continue;
             var shapeFull = e + reach < -0.5f;
             if (!ClipTile(clip, tx, ty, tw, th, reach, out var clipFull)) continue;

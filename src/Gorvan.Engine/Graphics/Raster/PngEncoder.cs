@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Gorvan.Engine.Graphics.Raster;
 
-/// <summary>Writes 8-bit RGBA PNG files (non-interlaced), choosing a row filter per row for smaller files.</summary>
+/// <summary>
+/// Writes 8-bit RGBA PNG files (non-interlaced). Each row takes the Sub or the Paeth filter, whichever looks
+/// smaller; the other three filters rarely win on flat art and gradients and cost time.
+/// </summary>
 public static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];

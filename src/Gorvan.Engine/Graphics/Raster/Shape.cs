@@ -16,6 +16,12 @@ public abstract class Shape
     /// <summary>A rectangle holding every inside point.</summary>
     public abstract RectangleF Bounds { get; }
 
+    /// <summary>
+    /// The distance as the canvas's tile culling reads it: it must never place a point deeper inside (or
+    /// farther outside) than it is by more than a pixel. Exact distances serve as they are.
+    /// </summary>
+    internal virtual float TileDistance(float x, float y) => Distance(x, y);
+
     public static Shape Circle(float cx, float cy, float radius) => new CircleShape(new(cx, cy), radius);
     public static Shape Circle(Vector2 centre, float radius) => new CircleShape(centre, radius);
     public static Shape Ellipse(float cx, float cy, float rx, float ry) => new EllipseShape(new(cx, cy), new(rx, ry));
@@ -99,6 +105,14 @@ internal sealed class EllipseShape(Vector2 c, Vector2 r) : Shape
         return k0 * (k0 - 1f) / k1;
     }
 
+    // Deep inside a long ellipse the estimate overstates the depth; (k0 - 1) times the smaller radius never does.
+    internal override float TileDistance(float x, float y)
+    {
+        var d = Distance(x, y);
+        var k0 = (new Vector2(x - c.X, y - c.Y) / _r).Length();
+        return k0 < 1f ? MathF.Max(d, (k0 - 1f) * MathF.Min(_r.X, _r.Y)) : d;
+    }
+
     public override RectangleF Bounds => new(c.X - _r.X, c.Y - _r.Y, 2 * _r.X, 2 * _r.Y);
 }
 
@@ -120,12 +134,22 @@ internal sealed class RoundedRectShape(float x, float y, float w, float h, float
 internal sealed class PolygonShape : Shape
 {
     private readonly Vector2[] _v;
+    private readonly Vector2[] _edge;   // from vertex i to the vertex before it
+    private readonly float[] _inverseLength;
     private readonly RectangleF _bounds;
 
     public PolygonShape(Vector2[] points)
     {
         if (points.Length < 3) throw new ArgumentException("a polygon needs at least three points");
         _v = (Vector2[])points.Clone();
+        _edge = new Vector2[_v.Length];
+        _inverseLength = new float[_v.Length];
+        for (int i = 0, j = _v.Length - 1; i < _v.Length; j = i, i++)
+        {
+            _edge[i] = _v[j] - _v[i];
+            var len = _edge[i].LengthSquared();
+            _inverseLength[i] = len > 0 ? 1f / len : 0f;
+        }
         _bounds = BoundsOf(_v, 0);
     }
 
@@ -137,11 +161,11 @@ internal sealed class PolygonShape : Shape
         var sign = 1f;
         for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
         {
-            var e = v[j] - v[i];
+            var e = _edge[i];
             var w = p - v[i];
-            var len = Vector2.Dot(e, e);
-            var t = len > 0 ? Math.Clamp(Vector2.Dot(w, e) / len, 0f, 1f) : 0f;
+            var t = Math.Clamp(Vector2.Dot(w, e) * _inverseLength[i], 0f, 1f);
             d = MathF.Min(d, (w - e * t).LengthSquared());
+            // Even-odd rule: count the edges a ray to the right crosses.
             var c1 = p.Y >= v[i].Y;
             var c2 = p.Y < v[j].Y;
             var c3 = e.X * w.Y > e.Y * w.X;
@@ -215,24 +239,34 @@ internal sealed class UnionShape : Shape
         return d;
     }
 
+    internal override float TileDistance(float x, float y)
+    {
+        var d = float.MaxValue;
+        foreach (var s in _parts) d = MathF.Min(d, s.TileDistance(x, y));
+        return d;
+    }
+
     public override RectangleF Bounds { get; }
 }
 
 internal sealed class SubtractShape(Shape a, Shape b) : Shape
 {
     public override float Distance(float x, float y) => MathF.Max(a.Distance(x, y), -b.Distance(x, y));
+    internal override float TileDistance(float x, float y) => MathF.Max(a.TileDistance(x, y), -b.TileDistance(x, y));
     public override RectangleF Bounds => a.Bounds;
 }
 
 internal sealed class IntersectShape(Shape a, Shape b) : Shape
 {
     public override float Distance(float x, float y) => MathF.Max(a.Distance(x, y), b.Distance(x, y));
+    internal override float TileDistance(float x, float y) => MathF.Max(a.TileDistance(x, y), b.TileDistance(x, y));
     public override RectangleF Bounds => RectangleF.Intersect(a.Bounds, b.Bounds);
 }
 
 internal sealed class GrowShape(Shape inner, float amount) : Shape
 {
     public override float Distance(float x, float y) => inner.Distance(x, y) - amount;
+    internal override float TileDistance(float x, float y) => inner.TileDistance(x, y) - amount;
 
     public override RectangleF Bounds
     {
@@ -268,6 +302,12 @@ internal sealed class TransformShape : Shape
     {
         var p = Vector2.Transform(new Vector2(x, y), _inverse);
         return _inner.Distance(p.X, p.Y);
+    }
+
+    internal override float TileDistance(float x, float y)
+    {
+        var p = Vector2.Transform(new Vector2(x, y), _inverse);
+        return _inner.TileDistance(p.X, p.Y);
     }
 
     public override RectangleF Bounds { get; }

@@ -39,7 +39,7 @@ public class Hero : Component
     /// <summary>The renderer whose picture becomes the grave (scene-set; the figure's own when absent).</summary>
     public SpriteRenderer? figure;
 
-    private HeroCore _heroCore = null!;
+    private HeroCore? _heroCore;
     private TimedRoutine? attackRoutine;
 
     public void ConstructorSafeAttribute(HeroCore heroCore) => _heroCore = heroCore;
@@ -80,7 +80,7 @@ public class Hero : Component
     private IEnumerator Attack()
     {
         yield return new WaitSeconds(Runtime.Random.Range(0f, MAX_FIRST_WAIT));
-        while (alive && !idle)
+        while (alive && !idle && _heroCore != null)
         {
             var speed = _heroCore.BoostSpeed;
             var scene = GameManager.Instance;

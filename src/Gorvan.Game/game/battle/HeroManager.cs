@@ -29,7 +29,7 @@ public class HeroManager : Component
     public int heroIdxForDeadMenu = -1;
 
     private UIViewLoader? _uiViewLoader;
-    private HeroCore _heroCore = null!;
+    private HeroCore? _heroCore;
 
     public void ConstructorSafeAttribute(UIViewLoader uiViewLoader, HeroCore heroCore)
     {
@@ -78,7 +78,7 @@ public class HeroManager : Component
     private Hero? FigureAt(int idx) =>
         idx >= 0 && idx < heros.Length && heros[idx].Exists() ? heros[idx].GetComponent<Hero>() : null;
 
-    private bool IsAlive(int idx) => idx < 0 || idx >= _heroCore.HeroAlive.Length || _heroCore.HeroAlive[idx];
+    private bool IsAlive(int idx) => _heroCore == null || idx < 0 || idx >= _heroCore.HeroAlive.Length || _heroCore.HeroAlive[idx];
 
     /// <summary>Switches figures on and off by level; never revives one (only the revival event does).</summary>
     public void RenderHero()
@@ -169,7 +169,7 @@ public class HeroManager : Component
     protected override void OnFixedStep()
     {
         timer += FrameTime.FixedStep;
-        if (timer < REVIVE_CHECK_PERIOD) return;
+        if (timer < REVIVE_CHECK_PERIOD || _heroCore == null) return;
         var now = GameClock.Now;
         foreach (var idx in _heroCore.HeroReviveTime.Keys.ToList())
             if (_heroCore.HeroReviveTime.TryGetValue(idx, out var at) && (at - now).TotalSeconds <= 0)

@@ -119,6 +119,17 @@ public static class HeroManagerScene
             .LocalScale("", new(0f, new Vector3(0.4f)), new(0.1f, new Vector3(1.1f)), new(StrikeSeconds, new Vector3(0.6f)))
             .Alpha("", new(0f, 1f), new(0.2f, 1f), new(StrikeSeconds, 0f));
         root.AddComponent<Animator>().AddState("strike", grow);
+        // Its own sparks also end it, should the figure that showed it be switched off before hiding it.
+        var sparks = root.AddComponent<ParticleEmitter>();
+        sparks.Duration = 0.1f;
+        sparks.AddBurst(0f, 6);
+        sparks.Lifetime = new FloatRange(StrikeSeconds, StrikeSeconds + 0.15f);
+        sparks.StartSpeed = new FloatRange(0.8f, 1.6f);
+        sparks.StartSize = new FloatRange(0.05f, 0.1f);
+        sparks.Spread = 360f;
+        sparks.Sprite = HeroFigureArt.Spark;
+        sparks.SortingLayer = EffectLayer;
+        root.AddComponent<ParticleAutoDeactivate>();
         return root;
     }
 

@@ -40,7 +40,12 @@ public class Background : Component
 
     public static string WallName(int fgId, string ending) => WALL_PREFIX + fgId.ToString("000", CultureInfo.InvariantCulture) + ending;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        CurrencyDropScene.GroundLine = static () =>
+            instance.Exists() && instance!.mountainA != null ? instance.mountainA.Position.Y : CurrencyDropScene.DEFAULT_GROUND_LINE;
+    }
 
     protected override void OnStart()
     {

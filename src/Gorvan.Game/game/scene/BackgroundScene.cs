@@ -25,8 +25,8 @@ public static class BackgroundScene
     public const float OverlayCue = 1.0f;
     public const float OverlaySeconds = 2.4f;
 
-    /// <summary>The front layer's height: the ground line that coins land on.</summary>
-    public const float GroundLine = -2.6f;
+    /// <summary>The front layer's height: the ground line that coins land on, on the front layer's grass.</summary>
+    public const float GroundLine = -2.4f;
 
     public static void Register(Runtime runtime)
     {
@@ -44,13 +44,13 @@ public static class BackgroundScene
         skyRenderer.SortingLayer = BackgroundScene.SortingLayer;
         skyRenderer.OrderInLayer = 10;
         background.mountainC = Layer(runtime, root, "mountainC", new Vector3(0, -0.5f, 0));
-        background.wall_c1 = Wall(runtime, background.mountainC, "wall_c1", 0.15f, 20);
-        background.wall_c2 = Wall(runtime, background.mountainC, "wall_c2", -0.15f, 21);
+        background.wall_c1 = Wall(runtime, background.mountainC, "wall_c1", -0.6f, 20);
+        background.wall_c2 = Wall(runtime, background.mountainC, "wall_c2", -0.75f, 21);
         background.mountainB = Layer(runtime, root, "mountainB", new Vector3(0, -1.5f, 0));
-        background.wall_b1 = Wall(runtime, background.mountainB, "wall_b1", 0.12f, 30);
-        background.wall_b2 = Wall(runtime, background.mountainB, "wall_b2", -0.12f, 31);
+        background.wall_b1 = Wall(runtime, background.mountainB, "wall_b1", -0.4f, 30);
+        background.wall_b2 = Wall(runtime, background.mountainB, "wall_b2", -0.6f, 31);
         background.mountainA = Layer(runtime, root, "mountainA", new Vector3(0, GroundLine, 0));
-        background.wall_a = Wall(runtime, background.mountainA, "wall_a", 0f, 40);
+        background.wall_a = Wall(runtime, background.mountainA, "wall_a", -1.6f, 40);
         background.duration = 0.3f;
         background.skyMove = 1.2f;
         background.mountainCMove = 1.8f;
@@ -65,6 +65,7 @@ public static class BackgroundScene
     private static SceneObject Layer(Runtime runtime, SceneObject parent, string name, Vector3 at) =>
         new(runtime, name, parent) { LocalPosition = at };
 
+    /// <summary>Wall sprites stand on their bottom edge, <paramref name="y"/> below or above their layer's point.</summary>
     private static SpriteRenderer Wall(Runtime runtime, SceneObject layer, string name, float y, int order)
     {
         var renderer = new SceneObject(runtime, name, layer) { LocalPosition = new Vector3(0, y, 0) }.AddComponent<SpriteRenderer>();

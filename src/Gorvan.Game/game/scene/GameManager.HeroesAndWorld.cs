@@ -14,6 +14,7 @@ public partial class GameManager
         if (HeroManager.instance is not { } heroes || !heroes.Exists())
             heroes = Runtime.Instantiate(HeroManagerScene.TemplatePath, sprite ?? Owner)?.GetComponent<HeroManager>();
         heroes?.init();
+        if (bossTextEffect != null) BossTextEffectScene.AttachTo(bossTextEffect);
     }
 
     partial void SetHeroesIdle() => HeroManager.instance?.SetHeroesIdel();

@@ -18,6 +18,7 @@ public sealed class GlobalInstaller : IInstaller
         container.BindSingle<GalleryCore>(BindAs.SelfAndInterfaces);
         container.BindSingle<GameItemCore>(BindAs.SelfAndInterfaces);
         container.BindFactory<Enemy.Factory>(c => new EnemyFactory(c));
+        container.BindFactory<EffectController.Factory>(c => new EffectControllerFactory(c));
         container.BindFactory<UIViewController.Factory>(c => new UIViewControllerFactory(c));
         container.BindFactory<TableViewCell.Factory>(c => new TableViewCellFactory(c));
         container.BindFactory<SelectionObjectController.Factory>(c => new SelectionObjectControllerFactory(c));
