@@ -52,16 +52,6 @@ public static class BattleBench
         container.Start();
         BattleAssets.Loader = new TemplateEnemies(runtime);
         MainScene.Register(runtime);
-        // The pick-ups and the avatar as the scene builder is to place them.
-        runtime.Templates.Register(MainScene.TemplatePath, rt =>
-        {
-            var root = MainScene.Build(rt);
-            var gm = root.FindChild("GameManager")!.GetComponent<GameManager>()!;
-            var world = root.FindChild("World")!;
-            CurrencyDropTemplates.AddTo(rt, gm, world);
-            AvatarTemplate.AddTo(rt, gm, world);
-            return root;
-        });
 
         // Kept across loads, as the first scene makes it: the fairy comes once tutorial step 2 is done.
         new SceneObject(runtime, "TutorialManager").AddComponent<TutorialManager>();

@@ -9,7 +9,7 @@ using static Brisel.VYX.UIViewController;
 namespace Gorvan.Game.Tests.Living2;
 
 /// <summary>
-/// The battle scene with its pick-ups built in, reminders recorded in a temporary file and the views the tests
+/// The battle scene with reminders recorded in a temporary file and the views the tests
 /// watch registered as plain overlays.
 /// </summary>
 internal sealed class Living2Battle : IDisposable
@@ -28,13 +28,6 @@ internal sealed class Living2Battle : IDisposable
         F = new BattleSceneFixture(before, seed);
         Notifications = new RecordedNotifications(Path.Combine(_folder, RecordedNotifications.FileName), F.Clock);
         OfflineGoldManager.Notifications = Notifications;
-        F.Runtime.Templates.Register(MainScene.TemplatePath, rt =>
-        {
-            var root = MainScene.Build(rt);
-            var gm = root.FindChild("GameManager")!.GetComponent<GameManager>()!;
-            CurrencyDropTemplates.AddTo(rt, gm, root.FindChild("World")!);
-            return root;
-        });
         RegisterOverlay("StoryIntroView");
         if (load) F.LoadBattle();
     }
