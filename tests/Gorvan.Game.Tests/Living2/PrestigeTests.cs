@@ -189,6 +189,7 @@ public class PrestigeTests
         ArtifactAssets.Artifact001.Give(2, false);
         VYXAssets.AvatarLevelVG.ResetBalance(50, false);
         GamePlayStatManager.Instance.AddVal(StatType.Tap, 99);
+        b.Offline.offlineGoldDropAmount = 800;
 
         b.Gm.ResetGame();
         VYXStoreInventory.SaveGoldValue();
@@ -199,6 +200,7 @@ public class PrestigeTests
         Assert.Equal(0, ArtifactAssets.Artifact001.GetBalance());
         Assert.Equal(1, VYXAssets.AvatarLevelVG.GetBalance());
         Assert.Equal(0, GamePlayStatManager.Instance.Stat[StatType.Tap]);
+        Assert.Equal(0, b.Offline.OfflineGoldDropAmount);
         Assert.Equal("0", Preferences.Default.GetString(VYXStoreConstant.GOLD_CURRENCY_ID, "0"));
         b.RunGameSeconds(2.5f);
         Assert.Equal(1, b.OpenOverlays("StoryIntroView"));

@@ -222,6 +222,8 @@ public partial class GameManager
         VYXCachedBalanceVG.ClearCachedBalances();
         GamePlayStatManager.ResetInstance();
         GalleryCore.ReloadState();
+        // A pending offline amount would be stored again at the next focus loss.
+        OfflineGoldManager.SaveUnPickedOfflineGoldOf(OfflineGoldManager.instance, true);
         VYXStoreInventory.ResetGold(0);
         GameOver();
         GameStart();
