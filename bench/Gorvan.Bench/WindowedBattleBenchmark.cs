@@ -11,6 +11,7 @@ using Gorvan.Engine.Input;
 using Gorvan.Engine.Raylib;
 using Gorvan.Engine.Raylib.Audio;
 using Gorvan.Engine.Raylib.Text;
+using Gorvan.Engine.Rendering;
 using Gorvan.Engine.Storage;
 using Gorvan.Engine.Text;
 
@@ -56,6 +57,7 @@ public static class WindowedBattleBenchmark
                 var probe = new FrameProbe(host, game, frames, warmUp);
                 host.Renderer = probe.Wrap(host.Renderer!);
                 host.InputHook = probe.OnFrame;
+                using var sampler = Environment.GetEnvironmentVariable("ALLOC") != null ? new AllocSampler() : null;
                 try { host.Run(); }
                 finally { game.Shutdown(); }
                 return probe.Report(problems);
@@ -72,25 +74,34 @@ public static class WindowedBattleBenchmark
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    // Parallel xvfb-run calls may pick the same display number, so each try starts at a random one.
     private static int RerunUnderXvfb(string[] args)
     {
-        var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1024x24", Environment.ProcessPath! }) start.ArgumentList.Add(a);
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        start.ArgumentList.Add("window");
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment[UnderXvfb] = "1";
-        try
+        var exitCode = 1;
+        for (var attempt = 1; attempt <= 3; attempt++)
         {
-            using var child = Process.Start(start)!;
-            child.WaitForExit();
-            return child.ExitCode;
+            var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+            var server = Random.Shared.Next(200, 900).ToString(CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", server, "-s", "-screen 0 1024x1024x24", Environment.ProcessPath! }) start.ArgumentList.Add(a);
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+            start.ArgumentList.Add("window");
+            foreach (var a in args) start.ArgumentList.Add(a);
+            start.Environment[UnderXvfb] = "1";
+            try
+            {
+                using var child = Process.Start(start)!;
+                child.WaitForExit();
+                exitCode = child.ExitCode;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                Console.Error.WriteLine("There is no display and xvfb-run is missing: install xvfb or run under a display.");
+                return 1;
+            }
+            if (exitCode == 0) return 0;
+            Console.Error.WriteLine($"window: the run under xvfb-run failed (exit {exitCode}), try {attempt} of 3");
         }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Console.Error.WriteLine("There is no display and xvfb-run is missing: install xvfb or run under a display.");
-            return 1;
-        }
+        return exitCode;
     }
 
     // The game's fonts are resources of its assembly, as the program serves them.
@@ -107,11 +118,11 @@ public static class WindowedBattleBenchmark
     private sealed class FrameProbe(RaylibHost host, GameLauncher game, int frames, int warmUp)
     {
         private readonly Stopwatch _clock = Stopwatch.StartNew();
-        private readonly double[] _total = new double[frames], _logic = new double[frames], _draw = new double[frames];
-        private readonly long[] _bytes = new long[frames], _drawBytes = new long[frames];
+        private readonly double[] _total = new double[frames], _logic = new double[frames], _build = new double[frames], _submit = new double[frames];
+        private readonly long[] _bytes = new long[frames], _buildBytes = new long[frames], _submitBytes = new long[frames];
         private int _readyAt = -1, _frame, _measured = -1;
-        private double _frameStart, _drawStart, _drawEnd;
-        private long _bytesStart, _drawBytesStart, _drawBytesEnd;
+        private double _frameStart, _drawStart, _buildEnd, _drawEnd;
+        private long _bytesStart, _drawBytesStart, _buildBytesEnd, _drawBytesEnd;
         private Vector2 _onEnemy;
         private int _startStage, _heroesHired;
 
@@ -125,9 +136,11 @@ public static class WindowedBattleBenchmark
             {
                 _total[_measured] = now - _frameStart;
                 _logic[_measured] = _drawStart - _frameStart;
-                _draw[_measured] = _drawEnd - _drawStart;
+                _build[_measured] = _buildEnd - _drawStart;
+                _submit[_measured] = _drawEnd - _buildEnd;
                 _bytes[_measured] = bytes - _bytesStart;
-                _drawBytes[_measured] = _drawBytesEnd - _drawBytesStart;
+                _buildBytes[_measured] = _buildBytesEnd - _drawBytesStart;
+                _submitBytes[_measured] = _drawBytesEnd - _buildBytesEnd;
                 if (++_measured == frames)
                 {
                     host.Quit();
@@ -142,7 +155,7 @@ public static class WindowedBattleBenchmark
                 var phase = (_frame - _readyAt) % 6;
                 input.PointerPosition = _onEnemy;
                 input.PointerHeld = phase == 0;
-                if (_measured < 0 && _frame - _readyAt == warmUp) _measured = 0;
+                if (_measured < 0 && _frame - _readyAt == warmUp) { _measured = 0; AllocSampler.On = true; }
             }
             else if (_frame > 3600)
             {
@@ -180,11 +193,14 @@ public static class WindowedBattleBenchmark
                               + $"{_heroesHired} heroes at level {HeroLevel}, {stats[StatType.Tap]} taps, {problems} log warnings/errors");
             Console.WriteLine(Line("frame ms", _total));
             Console.WriteLine(Line("game logic ms", _logic));
-            Console.WriteLine(Line("draw list build+submit ms", _draw));
-            var rest = _total.Select((t, i) => t - _logic[i] - _draw[i]).ToArray();
+            Console.WriteLine(Line("draw list build ms", _build));
+            Console.WriteLine(Line("draw list submit ms", _submit));
+            var rest = _total.Select((t, i) => t - _logic[i] - _build[i] - _submit[i]).ToArray();
             Console.WriteLine(Line("swap+events ms", rest));
             Console.WriteLine(Line("allocated bytes/frame", _bytes.Select(b => (double)b).ToArray(), "0"));
-            Console.WriteLine(Line("  of which drawing", _drawBytes.Select(b => (double)b).ToArray(), "0"));
+            Console.WriteLine(Line("  in draw list build", _buildBytes.Select(b => (double)b).ToArray(), "0"));
+            Console.WriteLine(Line("  in draw list submit", _submitBytes.Select(b => (double)b).ToArray(), "0"));
+            AllocSampler.Dump();
             Console.WriteLine($"fps at median frame: {1000 / Percentile(_total, 0.5):0}");
             return 0;
         }
@@ -204,18 +220,29 @@ public static class WindowedBattleBenchmark
             return sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
         }
 
-        private sealed class TimedRenderer(FrameProbe probe, IRenderer inner) : IRenderer, IDisposable
+        /// <summary>What <see cref="RaylibRenderer"/> does, with the clock read between building the list and submitting it.</summary>
+        private sealed class TimedRenderer(FrameProbe probe, IRenderer replaced) : IRenderer, IDisposable
         {
+            private readonly DrawList _list = new();
+            private readonly DrawListExecutor _executor = new();
+
             public void Render(Runtime runtime)
             {
                 probe._drawBytesStart = GC.GetAllocatedBytesForCurrentThread();
                 probe._drawStart = probe._clock.Elapsed.TotalMilliseconds;
-                inner.Render(runtime);
+                DrawListBuilder.Build(runtime, _list);
+                probe._buildEnd = probe._clock.Elapsed.TotalMilliseconds;
+                probe._buildBytesEnd = GC.GetAllocatedBytesForCurrentThread();
+                _executor.Execute(_list);
                 probe._drawEnd = probe._clock.Elapsed.TotalMilliseconds;
                 probe._drawBytesEnd = GC.GetAllocatedBytesForCurrentThread();
             }
 
-            public void Dispose() => (inner as IDisposable)?.Dispose();
+            public void Dispose()
+            {
+                _executor.Dispose();
+                (replaced as IDisposable)?.Dispose();
+            }
         }
     }
 }
