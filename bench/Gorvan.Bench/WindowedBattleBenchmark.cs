@@ -57,7 +57,6 @@ public static class WindowedBattleBenchmark
                 var probe = new FrameProbe(host, game, frames, warmUp);
                 host.Renderer = probe.Wrap(host.Renderer!);
                 host.InputHook = probe.OnFrame;
-                using var sampler = Environment.GetEnvironmentVariable("ALLOC") != null ? new AllocSampler() : null;
                 try { host.Run(); }
                 finally { game.Shutdown(); }
                 return probe.Report(problems);
@@ -155,7 +154,7 @@ public static class WindowedBattleBenchmark
                 var phase = (_frame - _readyAt) % 6;
                 input.PointerPosition = _onEnemy;
                 input.PointerHeld = phase == 0;
-                if (_measured < 0 && _frame - _readyAt == warmUp) { _measured = 0; AllocSampler.On = true; }
+                if (_measured < 0 && _frame - _readyAt == warmUp) _measured = 0;
             }
             else if (_frame > 3600)
             {
@@ -200,7 +199,6 @@ public static class WindowedBattleBenchmark
             Console.WriteLine(Line("allocated bytes/frame", _bytes.Select(b => (double)b).ToArray(), "0"));
             Console.WriteLine(Line("  in draw list build", _buildBytes.Select(b => (double)b).ToArray(), "0"));
             Console.WriteLine(Line("  in draw list submit", _submitBytes.Select(b => (double)b).ToArray(), "0"));
-            AllocSampler.Dump();
             Console.WriteLine($"fps at median frame: {1000 / Percentile(_total, 0.5):0}");
             return 0;
         }
