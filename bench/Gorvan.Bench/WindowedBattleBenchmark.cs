@@ -40,8 +40,8 @@ public static class WindowedBattleBenchmark
         Directory.CreateDirectory(dataDir);
         Log.WriteToStandardError = false;
         Log.AttachFile(Path.Combine(dataDir, "gorvan.log"));
-        var problems = 0;
-        using var countProblems = Log.AddSink((level, _) => { if (level != LogLevel.Info) problems++; });
+        var problems = new List<string>();
+        using var countProblems = Log.AddSink((level, line) => { if (level != LogLevel.Info) problems.Add(line); });
         FontLibrary.Shared.Loader = LoadFont;
         Preferences.Default = Preferences.InMemory();
         var prefs = Preferences.Default;
@@ -179,7 +179,7 @@ public static class WindowedBattleBenchmark
             _onEnemy = host.Runtime.Display.CanvasToWindow(new Vector2(360f, 600f));
         }
 
-        public int Report(int problems)
+        public int Report(IReadOnlyList<string> problems)
         {
             if (_measured < frames)
             {
@@ -189,7 +189,8 @@ public static class WindowedBattleBenchmark
             var stats = GamePlayStatManager.Instance.Stat;
             Console.WriteLine($"window: {frames} frames after {warmUp} warm-up, {host.Runtime.Display.Width}x{host.Runtime.Display.Height}, "
                               + $"vsync and frame cap off, 1/60 s of game time a frame; stage {_startStage} -> {game.Container.Resolve<EnemyCore>().Stage}, "
-                              + $"{_heroesHired} heroes at level {HeroLevel}, {stats[StatType.Tap]} taps, {problems} log warnings/errors");
+                              + $"{_heroesHired} heroes at level {HeroLevel}, {stats[StatType.Tap]} taps, {problems.Count} log warnings/errors");
+            foreach (var line in problems.Take(3)) Console.WriteLine("  logged: " + line);
             Console.WriteLine(Line("frame ms", _total));
             Console.WriteLine(Line("game logic ms", _logic));
             Console.WriteLine(Line("draw list build ms", _build));
