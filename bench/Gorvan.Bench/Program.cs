@@ -1,6 +1,9 @@
 // Benchmarks are programs: each prints its own per-frame figures.
-var benchmarks = new Dictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase);
-benchmarks["window"] = Gorvan.Bench.WindowedBattleBenchmark.Run;
+var benchmarks = new Dictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase)
+{
+    ["battle"] = Gorvan.Bench.BattleBench.Run,
+    ["window"] = Gorvan.Bench.WindowedBattleBenchmark.Run,
+};
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))
 {

@@ -2,6 +2,7 @@ using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine;
+using Gorvan.Engine.Scene;
 using Gorvan.Engine.Storage;
 using Gorvan.Engine.Store;
 using Microsoft.Extensions.Time.Testing;
@@ -10,7 +11,7 @@ namespace Gorvan.Game.Tests.Rules;
 
 /// <summary>
 /// One test's world for the rule objects: a fresh preference store, goods store with the real catalogue,
-/// statistics and gallery state, a fake clock and a seeded random source; the scene links record their calls.
+/// statistics and gallery state, a fake clock and a seeded random source.
 /// Everything static is put back on dispose.
 /// </summary>
 internal sealed class RulesState : IDisposable
@@ -18,11 +19,20 @@ internal sealed class RulesState : IDisposable
     public const int Seed = 1234;
 
     private readonly Preferences _previousPrefs = Preferences.Default;
-    private readonly Func<bool?> _noticeBoard = BattleSceneLinks.NoticeBoardShowing;
-    private readonly Action _rain = BattleSceneLinks.StartFairyTreasureRain;
+    private OfflineGoldManager? _offlineGold;
 
-    public readonly List<string> Calls = new();
-    public bool? NoticeBoardShowing;
+    /// <summary>The notice-board flag of an offline-gold manager; null means no manager exists.</summary>
+    public bool? NoticeBoardShowing
+    {
+        set
+        {
+            OfflineGoldManager.ResetInstance();
+            _offlineGold = null;
+            if (value is not { } showing) return;
+            _offlineGold = new SceneObject(Runtime, "OfflineGoldManager").AddComponent<OfflineGoldManager>();
+            _offlineGold.noticeBoardShowing = showing;
+        }
+    }
 
     public RulesState(DateTimeOffset? start = null)
     {
@@ -33,9 +43,7 @@ internal sealed class RulesState : IDisposable
         VYXCachedBalanceVG.ClearCachedBalances();
         GamePlayStatManager.ResetInstance();
         GalleryCore.ReloadState();
-
-        BattleSceneLinks.NoticeBoardShowing = () => NoticeBoardShowing;
-        BattleSceneLinks.StartFairyTreasureRain = () => Calls.Add("FairyTreasureRain");
+        OfflineGoldManager.ResetInstance();
     }
 
     public FakeTimeProvider Clock { get; }
@@ -63,7 +71,6 @@ internal sealed class RulesState : IDisposable
         new GoodsStore();
         GamePlayStatManager.ResetInstance();
         GalleryCore.ReloadState();
-        BattleSceneLinks.NoticeBoardShowing = _noticeBoard;
-        BattleSceneLinks.StartFairyTreasureRain = _rain;
+        OfflineGoldManager.ResetInstance();
     }
 }

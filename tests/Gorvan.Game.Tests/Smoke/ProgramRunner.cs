@@ -52,7 +52,7 @@ internal static class ProgramRunner
             // Two virtual displays started at once can pick the same number; the loser tries again.
             for (var attempt = 1; ; attempt++)
             {
-                var result = Run("xvfb-run", ["-a", "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2));
+                var result = Run("xvfb-run", ["-a", "-n", FirstDisplayToTry(), "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2));
                 if (attempt == 3 || !LostItsVirtualDisplay(result)) return result;
                 Thread.Sleep(500 * attempt);
             }
@@ -62,6 +62,9 @@ internal static class ProgramRunner
             Directory.Delete(dataDir, recursive: true);
         }
     }
+
+    // Every xvfb-run starts looking at the same number unless told otherwise; spreading the start makes collisions rare.
+    private static string FirstDisplayToTry() => Random.Shared.Next(100, 900).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // Virtual displays started side by side can collide on one number; the run that lost it is retried.
     private static bool LostItsVirtualDisplay(Result result) =>
