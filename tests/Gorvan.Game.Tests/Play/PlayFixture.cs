@@ -4,9 +4,11 @@ using Gorvan.Engine;
 using Gorvan.Engine.Content;
 using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Input;
+using Gorvan.Engine.Raylib.Text;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.Storage;
 using Gorvan.Engine.Store;
+using Gorvan.Engine.Text;
 using Gorvan.Engine.UI;
 using Microsoft.Extensions.Time.Testing;
 
@@ -23,6 +25,7 @@ internal sealed class PlayFixture : IDisposable
     private static string BuiltInContent => new Uri(Path.Combine(AppContext.BaseDirectory, "content") + "/").AbsoluteUri;
 
     private readonly Preferences _previousPrefs = Preferences.Default;
+    private readonly Func<string, FontFace?>? _previousFonts = FontLibrary.Shared.Loader;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "gorvan-play-" + Guid.NewGuid().ToString("N"));
     private Preferences? _prefs;
     private GameLauncher? _launcher;
@@ -35,6 +38,9 @@ internal sealed class PlayFixture : IDisposable
     {
         DataFolder = Path.Combine(_root, "data");
         Directory.CreateDirectory(DataFolder);
+        // Text is measured with the shipped fonts, as the window does.
+        FontLibrary.Shared.Clear();
+        FontLibrary.Shared.Loader = ExactFont;
         if (owned != null)
         {
             using var store = new Preferences(Path.Combine(DataFolder, GameLauncher.StoreFileName));
@@ -68,9 +74,18 @@ internal sealed class PlayFixture : IDisposable
     }
 
     /// <summary>Loading page, bundles, battle: runs until the battle is ready and an enemy stands.</summary>
-    public bool EnterBattle2() => StepUntil(() => GameManager.Instance is { GameReady: true } && Enemy != null && HiddenMenu.Instance != null, 30);
     public void EnterBattle() =>
-        StepUntil(() => GameManager.Instance is { GameReady: true } && Enemy != null && HiddenMenu.Instance != null, 30);
+        Assert.True(StepUntil(() => GameManager.Instance is { GameReady: true } && Enemy != null && HiddenMenu.Instance != null, 30),
+            "the battle never became ready");
+
+    /// <summary>Presses a tab of the bottom panel and waits until its table stands.</summary>
+    public TableView OpenTab(int tab)
+    {
+        Press(Menu.menuButton[tab]!.GetComponent<Button>()!);
+        Assert.True(RunUntil(() => Menu.ReadyTable(tab)?.GetCellAtRow(0) != null, 3f), $"tab {tab} showed no table");
+        RunFor(0.2f);
+        return Menu.ReadyTable(tab)!;
+    }
 
     /// <summary>One frame; the wall clock moves by the frame's length.</summary>
     public void Step()
@@ -169,9 +184,20 @@ internal sealed class PlayFixture : IDisposable
         AssetBundleLoader.SourceAddress = ContentAddress.BuiltIn;
     }
 
+    private static FontFace? ExactFont(string name)
+    {
+        using var stream = typeof(GameManager).Assembly.GetManifestResourceStream(name);
+        if (stream == null) return null;
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return FontFileMetrics.Face(name, copy.ToArray());
+    }
+
     public void Dispose()
     {
         Stop();
+        FontLibrary.Shared.Clear();
+        FontLibrary.Shared.Loader = _previousFonts;
         Runtime.Time.TimeScale = 1f;
         ResetProcessState();
         Preferences.Default = _previousPrefs;

@@ -8,7 +8,7 @@ namespace Brisel.VYX;
 
 /// <summary>
 /// The first scene: the canvas with the three view containers, behind them the splash shown until the loading
-/// page opens, and the objects that live for the whole run (content loader, sound).
+/// page opens, and the objects that live for the whole run (content loader, sound, the diamond and relic front).
 /// </summary>
 public static class InitScene
 {
@@ -19,6 +19,9 @@ public static class InitScene
     {
         AssetBundleLoader.Create(runtime);
         if (!(SoundManager.Instance.Exists() && SoundManager.Instance!.Runtime == runtime)) GameSounds.CreateSoundManager(runtime);
+        // Every diamond and relic spend and grant goes through this front.
+        if (!(UserManager.Instance.Exists() && UserManager.Instance!.Runtime == runtime))
+            runtime.Injector?.Invoke(new SceneObject(runtime, nameof(UserManager)).AddComponent<UserManager>());
 
         var canvas = new SceneObject(runtime, CanvasName);
         canvas.AddComponent<UIRect>();
