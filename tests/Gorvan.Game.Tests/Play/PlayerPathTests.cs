@@ -36,6 +36,19 @@ public class PlayerPathTests
     }
 
     [Fact]
+    public void A_hero_still_dead_from_the_last_run_adds_nothing_to_the_heroes_damage_the_battle_shows()
+    {
+        using var p = new PlayFixture(prefs => prefs.SetString(HeroCore.PP_HERO_REVIVE_TIME, "," + "0_" + Timestamp(3) + ","),
+            new Dictionary<string, int> { ["HE001"] = 40, ["HE002"] = 20 });
+        p.EnterBattle();
+        var heroes = p.Launcher.Container.Resolve<HeroCore>();
+
+        Assert.False(heroes.HeroAlive[0]);
+        Assert.Equal(heroes.HeroDPS[1], heroes.TotalHeroDPS);
+        Assert.Equal(UnitConverter.ConverterDoubleToString(heroes.HeroDPS[1]), CurrentPlayerValuePanel.Instance!.heroDPS!.Text);
+    }
+
+    [Fact]
     public void A_skill_levelled_on_the_avatar_tab_can_be_fired_at_once_and_its_clock_shows_the_running_time()
     {
         using var p = new PlayFixture(prefs => prefs.SetString(VYXStoreConstant.GOLD_CURRENCY_ID, "1000000000"),
