@@ -85,4 +85,35 @@ public class PlayerPathTests
         Assert.Equal("NEW", word.Text);
         Assert.Single(word.CurrentLayout.Lines);
     }
+
+    [Fact]
+    public void Quitting_and_starting_again_keeps_the_stage_the_gold_and_the_hired_heros_level()
+    {
+        using var p = new PlayFixture(prefs => prefs.SetString(VYXStoreConstant.GOLD_CURRENCY_ID, "1000"));
+        p.EnterBattle();
+        var row = (HeroTableCell)p.OpenTab(1).GetCellAtRow(0)!;
+        p.Press(row.levelUpButton);
+        Assert.Equal(1, HeroAssets.Heroes[0].GetBalance());
+        p.Key(Key.Escape);
+        for (var kills = 0; kills < 12; kills++)
+        {
+            var enemy = p.Enemy!;
+            enemy.TakeDamage(enemy.CurrentHp, true, true);
+            Assert.True(p.RunUntil(() => p.Enemy != null && !ReferenceEquals(p.Enemy, enemy), 10f), "no next enemy came");
+        }
+        var stages = p.Launcher.Container.Resolve<EnemyCore>();
+        var (stage, wave) = (stages.Stage, stages.Wave);
+        Assert.True(stage >= 2);
+        Assert.True(p.RunUntil(() => p.Runtime.Roots.All(r => r.GetComponentInChildren<GoldDrop>() is not { Owner.ActiveInHierarchy: true }), 10f));
+        p.RunFor(1f);
+        var gold = VYXStoreInventory.GetGoldBalance();
+
+        p.Restart();
+        p.EnterBattle();
+
+        stages = p.Launcher.Container.Resolve<EnemyCore>();
+        Assert.Equal((stage, wave), (stages.Stage, stages.Wave));
+        Assert.Equal(gold, VYXStoreInventory.GetGoldBalance());
+        Assert.Equal(1, HeroAssets.Heroes[0].GetBalance());
+    }
 }
