@@ -50,6 +50,8 @@ internal sealed class PlayFixture : IDisposable
         Start(prefs =>
         {
             prefs.SetString(GameManager.PLAYER_NAME, "Tester");
+            // A player past the tutorial, whose markers would open and close the panel; a test may delete it.
+            prefs.SetInt(TutorialManager.USER_TUTORIAL_COMPLETED, 1);
             before?.Invoke(prefs);
         });
     }

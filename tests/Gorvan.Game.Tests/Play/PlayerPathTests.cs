@@ -116,4 +116,27 @@ public class PlayerPathTests
         Assert.Equal(gold, VYXStoreInventory.GetGoldBalance());
         Assert.Equal(1, HeroAssets.Heroes[0].GetBalance());
     }
+
+    [Fact]
+    public void After_a_lost_boss_fight_the_hint_is_asked_for_once_and_not_again_at_every_wave()
+    {
+        var asked = 0;
+        using var sink = Gorvan.Engine.Diagnostics.Log.AddThreadSink((_, line) => asked += line.Contains(UIViewNames.BossFailedMenuView) ? 1 : 0);
+        using var p = new PlayFixture(prefs =>
+        {
+            prefs.SetInt(EnemyCore.PP_STAGE, 3);
+            prefs.SetInt(EnemyCore.PP_IS_INFINITY_LOOP, 1);
+            prefs.DeleteKey(TutorialManager.USER_TUTORIAL_COMPLETED);
+        });
+        p.EnterBattle();
+        for (var kills = 0; kills < 4; kills++)
+        {
+            var enemy = p.Enemy!;
+            enemy.TakeDamage(enemy.CurrentHp, true, true);
+            Assert.True(p.RunUntil(() => p.Enemy != null && !ReferenceEquals(p.Enemy, enemy), 10f), "no next enemy came");
+        }
+
+        Assert.True(p.Game.bossFightButton!.Owner.ActiveInHierarchy);
+        Assert.Equal(1, asked);
+    }
 }
