@@ -66,7 +66,8 @@ public sealed class RaylibHost : IDisposable
     public bool Run(int? frames = null, string? screenshotPath = null)
     {
         var saved = screenshotPath == null;
-        while (!_closed && (frames == null || FramesRun < frames))
+        // The game quits by telling the runtime (the back key on the battle screen); the window then closes.
+        while (!_closed && !Runtime.IsQuitting && (frames == null || FramesRun < frames))
         {
             if (RL.WindowShouldClose()) break;
             var last = frames != null && FramesRun == frames - 1;
@@ -122,7 +123,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (_closed) return;
         _closed = true;
-        Runtime.NotifyQuit();
+        if (!Runtime.IsQuitting) Runtime.NotifyQuit();
     }
 
     public void Dispose()

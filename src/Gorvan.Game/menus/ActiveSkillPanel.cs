@@ -71,6 +71,7 @@ public partial class ActiveSkillPanel : Component
         EventManager.OnPrestigeComplete += RefreshActiveSkillButton;
         EventManager.OnPrestige += DisableAllEnabledSkill;
         EventManager.OnSuperPrestige += DisableAllEnabledSkill;
+        EventManager.OnLevelUpVGBalanceChange += SkillLevelChanged;
         var camera = TheCamera;
         if (camera != null) originalCameraPosition = camera.Owner.Position;
     }
@@ -86,6 +87,13 @@ public partial class ActiveSkillPanel : Component
         EventManager.OnPrestigeComplete -= RefreshActiveSkillButton;
         EventManager.OnPrestige -= DisableAllEnabledSkill;
         EventManager.OnSuperPrestige -= DisableAllEnabledSkill;
+        EventManager.OnLevelUpVGBalanceChange -= SkillLevelChanged;
+    }
+
+    // A skill bought for the first time gets its button at once, not only after the next start or prestige.
+    private void SkillLevelChanged(LevelUpVG vg, int balance)
+    {
+        if (vg is AvatarActiveSkillVG) RefreshActiveSkillButton();
     }
 
     private void RestoreRunningSkills()

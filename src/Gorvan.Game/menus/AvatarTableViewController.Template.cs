@@ -43,9 +43,11 @@ public partial class AvatarTableViewController
         cell.icon = frame.Owner.FindChild("icon");
         var detail = frame.Owner.AddComponent<Button>();
         detail.Clicked.Add(cell.AvatarTableCellOnClick);
-        cell.newLabel = SkinFactory.Badge(frame.Owner, "newLabel", new Vector2(1f, 1f), new Vector2(6f, 6f)).Owner.Parent;
-        cell.newLabel!.FindChild("txt")!.GetComponent<Label>()!.Text = "NEW";
-        cell.newLabel.GetComponent<UIRect>()!.SizeOffset = new Vector2(64f, 30f);
+        var badge = SkinFactory.Badge(frame.Owner, "newLabel", new Vector2(1f, 1f), new Vector2(6f, 6f));
+        badge.Text = "NEW";
+        cell.newLabel = badge.Owner.Parent!;
+        // The word needs the widened plate, its label too.
+        cell.newLabel.GetComponent<UIRect>()!.SizeOffset = badge.Owner.GetComponent<UIRect>()!.SizeOffset = new Vector2(64f, 30f);
         cell.newLabel.GetComponent<ImageView>()!.Sliced = true;
         cell.newLabel.SetActive(false);
 

@@ -31,12 +31,24 @@ public class ActiveSkillPanelTests
         var shown = f.Skills.Buttons.Select(b => b!.Owner.ActiveSelf).ToArray();
         Assert.Equal(new[] { false, false, false, true, false, true }, shown);
 
-        // A first level bought later shows its button only after the next prestige completes.
+        // A level set without notice shows its button after the next prestige completes.
         MenuFixture.Level(VYXAssets.HeavenlyStrikeASVG, 1);
         f.Host.Step();
         Assert.False(f.Skills.heavenlyStrikeButton!.Owner.ActiveSelf);
         EventManager.PrestigeComplete();
         Assert.True(f.Skills.heavenlyStrikeButton.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_skill_bought_for_the_first_time_gets_its_button_at_once()
+    {
+        using var f = WithSkills();
+        MenuFixture.Gold(1e12);
+        MenuFixture.Level(VYXAssets.AvatarLevelVG, 200);
+        Assert.False(f.Skills.criticalStrikeButton!.Owner.ActiveSelf);
+        VYXAssets.CriticalStrikeASVG.BuyOne();
+        Assert.True(f.Skills.criticalStrikeButton.Owner.ActiveSelf);
+        Assert.False(f.Skills.warCryButton!.Owner.ActiveSelf);
     }
 
     [Fact]

@@ -223,14 +223,15 @@ public sealed class HeroCoreTests : IDisposable
     }
 
     [Fact]
-    public void A_first_recalculation_counts_a_stored_dead_hero_the_next_leaves_it_out()
+    public void A_hero_stored_as_dead_is_left_out_of_the_totals_by_the_first_recalculation_and_keeps_its_own_figure()
     {
         Level(Hero(3), 10);
         StoredList = $",3_{Stamp(_s.Now.AddHours(1))},";
         _s.BuildBattleScene();
-        Assert.Equal(Core.HeroDPS[3], Core.TotalHeroDPS);
-        Core.RecalAll();
+        Assert.False(Core.HeroAlive[3]);
+        Assert.True(Core.HeroDPS[3] > 0);
         Assert.Equal(0, Core.TotalHeroDPS);
+        Assert.Equal(0, Core.TotalAliveHeroLevel);
     }
 
     [Fact]

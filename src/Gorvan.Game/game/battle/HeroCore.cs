@@ -130,9 +130,12 @@ public class HeroCore : IInitializeHook, IDisposable
     /// <summary>Effect totals first (the damage reads them), then damage, then level totals and the stored deaths.</summary>
     public void RecalAll()
     {
+        var aliveBefore = heroAlive.Count(a => a);
         RecalAllSkillEffect();
         RecalAllHerosDPS();
         RecalTotalHeroLevel();
+        // Deaths read from the store only now (the first time after a start) must leave the totals at once.
+        if (heroAlive.Count(a => a) < aliveBefore) RecalAll();
     }
 
     public void UpdateBoostSpeed(double val)

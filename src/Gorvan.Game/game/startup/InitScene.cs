@@ -8,7 +8,7 @@ namespace Brisel.VYX;
 
 /// <summary>
 /// The first scene: the canvas with the three view containers, behind them the splash shown until the loading
-/// page opens, and the objects that live for the whole run (content loader, sound).
+/// page opens, and the objects that live for the whole run (content loader, sound, the diamond and relic front, the tutorial).
 /// </summary>
 public static class InitScene
 {
@@ -19,6 +19,12 @@ public static class InitScene
     {
         AssetBundleLoader.Create(runtime);
         if (!(SoundManager.Instance.Exists() && SoundManager.Instance!.Runtime == runtime)) GameSounds.CreateSoundManager(runtime);
+        // Every diamond and relic spend and grant goes through this front.
+        if (!(UserManager.Instance.Exists() && UserManager.Instance!.Runtime == runtime))
+            runtime.Injector?.Invoke(new SceneObject(runtime, nameof(UserManager)).AddComponent<UserManager>());
+        // The tutorial's progress: without it every marker, hint and wait on a step misbehaves.
+        if (TutorialManager.Instance?.Runtime != runtime)
+            new SceneObject(runtime, nameof(TutorialManager)).AddComponent<TutorialManager>();
 
         var canvas = new SceneObject(runtime, CanvasName);
         canvas.AddComponent<UIRect>();
