@@ -31,7 +31,8 @@ public static class RaylibInput
     public static void Read(InputFrame frame)
     {
         frame.PointerPosition = RL.GetMousePosition();
-        frame.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
+        // A click pressed and released between two frames still counts: held this frame, released the next.
+        frame.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonPressed(MouseButton.Left);
         frame.Wheel = RL.GetMouseWheelMove();
         frame.KeysPressed.Clear();
         foreach (var (key, device) in KeyMap)
