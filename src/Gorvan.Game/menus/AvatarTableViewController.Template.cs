@@ -81,7 +81,7 @@ public partial class AvatarTableViewController
         HiddenMenu.AddTutorialSymbol(root, new Vector2(1f, 1f), new Vector2(-110f, 4f));
 
         // The ten/hundred panel left of the button; it shrinks towards the button when only "+10" remains.
-        var panel = SkinFactory.Panel(root, "levelUpBG", new Vector2(1f, 0.5f), AvatarTableCell.PANEL_SIZE_BOTH, new Vector2(-236f, 0f),
+        var panel = SkinFactory.Panel(root, "levelUpBG", new Vector2(1f, 0.5f), AvatarTableCell.PANEL_SIZE_BOTH, new Vector2(-206f, 0f),
             SkinSprites.Plate);
         cell.levelUpBG = panel.Owner;
         (cell.levelUpTenButton, cell.tenLevelPriceText) = PanelButton(panel.Owner, "levelUpTenButton", "+10", 6f);
