@@ -34,4 +34,29 @@ public static class TextKeys
         "loading_tip_1", "loading_tip_2", "loading_tip_3", "loading_tip_4",
         "loading_tip_5", "loading_tip_6", "loading_tip_7", "loading_tip_8",
     ];
+
+    /// <summary>World names shown on the battle screen and the world-change overlay: keyed by the sky's name.</summary>
+    public static readonly IReadOnlyList<string> WORLD_NAMES = Numbered("bg", 1, 8, "");
+
+    /// <summary>Names on the hit-point bar: the treasure chest (000) and the normal enemies.</summary>
+    public static readonly IReadOnlyList<string> ENEMY_NAMES = Numbered("Enemy_", 0, 31, "_name");
+
+    /// <summary>Names on the hit-point bar of the mini bosses.</summary>
+    public static readonly IReadOnlyList<string> MINI_BOSS_NAMES = Numbered("Sv_", 1, 13, "_name");
+
+    // The heroines' ids, as their boss and gallery keys write them.
+    private static readonly IReadOnlyList<string> HEROINE_IDS =
+        [.. Enumerable.Range(1, 30).Select(Three), "097", "098"];
+
+    /// <summary>Names on the hit-point bar of the heroine bosses.</summary>
+    public static readonly IReadOnlyList<string> HEROINE_BOSS_NAMES = [.. HEROINE_IDS.Select(id => "Boss_" + id + "_name")];
+
+    /// <summary>The heroines' names and titles in the field guide.</summary>
+    public static readonly IReadOnlyList<string> HEROINE_NAMES = [.. HEROINE_IDS.Select(id => "QZ_gorvan_name_" + id)];
+    public static readonly IReadOnlyList<string> HEROINE_TYPES = [.. HEROINE_IDS.Select(id => "QZ_gorvan_" + id)];
+
+    private static string Three(int n) => n.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static List<string> Numbered(string prefix, int first, int last, string suffix) =>
+        [.. Enumerable.Range(first, last - first + 1).Select(n => prefix + Three(n) + suffix)];
 }
