@@ -28,6 +28,10 @@ public static class TextKeys
     public const string STORE_NOT_READY_TITLE = "store_not_ready_title";
     public const string STORE_NOT_READY_MESSAGE = "store_not_ready_message";
 
+    // The two faces of the battle screen's boss-fight button.
+    public const string FIGHT_BOSS = "fight_boss";
+    public const string LEAVE_BATTLE = "leave_battle";
+
     /// <summary>The loading screens' tips, in display order.</summary>
     public static readonly IReadOnlyList<string> LOADING_TIPS =
     [

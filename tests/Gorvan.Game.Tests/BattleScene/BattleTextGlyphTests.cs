@@ -1,0 +1,48 @@
+using Brisel.VYX;
+using Gorvan.Engine.Raylib.Text;
+using Gorvan.Engine.UI;
+using Gorvan.Game.Tests.Language;
+using Gorvan.Game.Tests.Smoke;
+
+namespace Gorvan.Game.Tests.BattleScene;
+
+/// <summary>
+/// Every text the battle screen shows, in each shipped language, is in the font its label draws with: a label
+/// that keeps the Latin font shows boxes for Thai or Chinese names.
+/// </summary>
+public class BattleTextGlyphTests
+{
+    private static readonly Dictionary<string, FontFile> Fonts = new();
+
+    private static FontFile FontNamed(string name)
+    {
+        lock (Fonts)
+        {
+            if (!Fonts.TryGetValue(name, out var file)) Fonts[name] = file = FontFile.Parse(FontResourceTests.Resource(name));
+            return file;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TextKeyCoverageTests.ShippedLanguages), MemberType = typeof(TextKeyCoverageTests))]
+    public void Every_battle_label_has_each_of_its_glyphs_in_its_font(string code)
+    {
+        using var texts = new TextStage(GameTexts.EmbeddedTables(), code);
+        using var f = new BattleSceneFixture(prefs => prefs.SetString(LanguageChoice.PP_LANGUAGE, code));
+        f.LoadBattle();
+        var labels = f.Runtime.Roots.SelectMany(r => r.GetComponentsInChildren<Label>())
+            .Where(l => l.Owner.ActiveInHierarchy && !string.IsNullOrWhiteSpace(l.Text)).ToList();
+        // The enemy's and the world's names at least are among them.
+        Assert.Contains(f.Manager.enemyName!.GetComponent<Label>()!, labels);
+        Assert.Contains(f.Manager.currentWorldNameText!, labels);
+
+        var faults = labels
+            .Select(l => (l, missing: l.Text.EnumerateRunes()
+                .Where(r => !System.Text.Rune.IsWhiteSpace(r) && !FontNamed(l.Font.Name).HasGlyph(r.Value)).Select(r => r.ToString()).Distinct().ToList()))
+            .Where(x => x.missing.Count > 0)
+            .Select(x => $"{x.l.Owner.Name} ({x.l.Font.Name}) \"{x.l.Text}\" lacks {string.Join(' ', x.missing)}")
+            .ToList();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
