@@ -57,8 +57,9 @@ internal sealed class TemplateAssetLoader(Runtime runtime) : IBattleAssetLoader
 }
 
 /// <summary>
-/// The process as the start-up makes it: fresh stores and statistics, the rule objects, factories and view
-/// service bound in a container whose injector reaches every instantiated component, and "MainScene" registered.
+/// The process as the start-up makes it: fresh stores and statistics, the application-wide bindings of the real
+/// installer in a container whose injector reaches every instantiated component, and "MainScene" registered;
+/// enemy assets come from the code templates (some may be declared missing).
 /// </summary>
 internal sealed class BattleSceneFixture : IDisposable
 {
@@ -85,18 +86,7 @@ internal sealed class BattleSceneFixture : IDisposable
         Host = new HeadlessHost(Clock, seed);
         Container = new Container(Runtime);
         Container.BindInstance(Runtime);
-        Container.BindSingle<AvatarCore>(BindAs.SelfAndInterfaces);
-        Container.BindSingle<AvatarSkillCore>(BindAs.SelfAndInterfaces);
-        Container.BindSingle<HeroCore>(BindAs.SelfAndInterfaces);
-        Container.BindSingle<EnemyCore>(BindAs.SelfAndInterfaces);
-        Container.BindSingle<ArtifactCore>(BindAs.SelfAndInterfaces);
-        Container.BindSingle<GoldDropCore>(BindAs.SelfAndInterfaces);
-        Container.BindSingle<GalleryCore>(BindAs.SelfAndInterfaces);
-        Container.BindSingle<GameItemCore>(BindAs.SelfAndInterfaces);
-        Container.BindFactory<Enemy.Factory>(c => new EnemyFactory(c));
-        Container.BindFactory<UIViewController.Factory>(c => new UIViewControllerFactory(c));
-        Container.BindFactory<SelectionObjectController.Factory>(c => new SelectionObjectControllerFactory(c));
-        Container.BindSingle<UIViewLoader>(BindAs.SelfAndInterfaces);
+        Container.Install(new GlobalInstaller());
         Runtime.Injector = Container.Inject;
         Container.Start();
 
@@ -104,6 +94,15 @@ internal sealed class BattleSceneFixture : IDisposable
         BattleAssets.Loader = Assets;
         MainScene.Register(Runtime);
         _logSink = Log.AddThreadSink((_, line) => Logged.Add(line));
+    }
+
+    public CloudDataManager Cloud => Container.Resolve<CloudDataManager>();
+
+    /// <summary>Stands in for a successful cloud load of <paramref name="record"/>.</summary>
+    public void CloudLoaded(SaveData record)
+    {
+        typeof(CloudDataManager).GetProperty(nameof(CloudDataManager.CurrentSaveData))!.SetValue(Cloud, record);
+        Cloud.progressLoaded = true;
     }
 
     public Runtime Runtime => Host.Runtime;

@@ -1,5 +1,7 @@
 using Brisel.VYX;
 using Brisel.VYX.Event;
+using Gorvan.Engine.Graphics;
+using Gorvan.Engine.Scene;
 
 namespace Gorvan.Game.Tests.BattleScene;
 
@@ -95,5 +97,33 @@ public class EnemyTests
         {
             EventManager.OnHeroDead -= onDead;
         }
+    }
+
+    private static Sprite Art(string name) => Sprite.Whole(Texture.FromPixels(name, 2, 2, new byte[16]));
+
+    [Fact]
+    public void Bundle_art_goes_to_the_body_the_hit_frame_shows_briefly_and_a_heroine_wears_her_break_level()
+    {
+        using var f = new BattleSceneFixture();
+        f.LoadBattle();
+        var (body, hit, second, eye) = (Art("body"), Art("hit"), Art("body_1"), Art("eye"));
+
+        var normal = f.Runtime.Instantiate(EnemyTemplates.EnemyPath)!.GetComponent<Enemy>()!;
+        normal.ReceiveSprites(new Dictionary<string, Sprite> { ["body"] = body, ["hit"] = hit });
+        normal.Owner.SetParent(f.Manager.enemyPool!.Owner);
+        normal.Spawn();
+        Assert.Same(body, normal.spriteRenderer!.Sprite);
+        normal.TakeDamage(normal.MaxHp / 10, true, false);
+        Assert.Same(hit, normal.spriteRenderer.Sprite);
+        f.Host.RunFor(0.3f);
+        Assert.Same(body, normal.spriteRenderer.Sprite);
+
+        var heroine = f.Runtime.Instantiate(EnemyTemplates.BossPath)!.GetComponent<Enemy>()!;
+        heroine.ReceiveSprites(new Dictionary<string, Sprite> { ["body"] = body, ["body_1"] = second, ["eye"] = eye });
+        heroine.breakLevel = 1;
+        heroine.Spawn();
+        Assert.Same(second, heroine.spriteRenderer!.Sprite);
+        Assert.Same(eye, heroine.enemyEye!.GetComponent<Gorvan.Engine.World.SpriteRenderer>()!.Sprite);
+        Assert.All(heroine.Owner.GetComponentsInChildren<Gorvan.Engine.World.SpriteRenderer>(), r => Assert.Equal(Enemy.SORTING_LAYER, r.SortingLayer));
     }
 }

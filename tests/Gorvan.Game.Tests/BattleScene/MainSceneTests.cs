@@ -29,6 +29,11 @@ public class MainSceneTests
         Assert.Equal("1", gm.currentStageText!.Text);
         Assert.Equal("0 / 10", gm.currentWaveText!.Text);
         Assert.Equal(EnemyType.Normal, f.Stages.CurrentEnemyType);
+        // The scene's own backdrop, hero figures and banner serve the controller; none is made a second time.
+        var scene = gm.Owner.Parent!;
+        Assert.Single(scene.GetComponentsInChildren<StageManager>(includeInactive: true));
+        Assert.Single(scene.GetComponentsInChildren<HeroManager>(includeInactive: true));
+        Assert.Single(scene.GetComponentsInChildren<BossTextEffectManager>(includeInactive: true));
 
         var names = new List<string> { f.Enemy!.Owner.Name };
         for (var wave = 1; wave <= 10; wave++)
@@ -74,7 +79,13 @@ public class MainSceneTests
         Assert.Equal(0.75f, gm.sliderObject!.GetComponent<Slider>()!.Value, 3);
         Assert.DoesNotContain(gm.dmgTextObjectPool!.objectPool, o => o.ActiveSelf);
 
+        var pool = gm.enemyPool!;
+        Assert.IsType<SoulAnimationEffect>(pool.sylvetDead_effect!.GetComponent<SoulAnimationEffect>());
+        Assert.All(pool.enemyDead_effects, e => Assert.False(e!.ActiveSelf));
+
         enemy.TakeDamage(enemy.CurrentHp, true, true);
+        f.Host.Step();
+        Assert.Single(pool.enemyDead_effects, e => e!.ActiveSelf);
         Assert.Equal("0 HP ", hp.Text);
         Assert.False(enemy.IsDamageable);
         Assert.Single(gm.dmgTextObjectPool.objectPool, o => o.ActiveSelf);
@@ -123,5 +134,24 @@ public class MainSceneTests
         Assert.False(first.Exists());
         Assert.Equal(3, f.Stat(StatType.KillMonster));
         Assert.True(f.Stat(StatType.Tap) >= 3);
+    }
+
+    [Fact]
+    public void After_the_real_start_up_the_battle_fights_on_even_with_bundles_that_lack_the_enemies()
+    {
+        var previousLoader = BattleAssets.Loader;
+        using var game = new Startup.StartupFixture();
+        game.WriteBundles().Launch(realBattleScene: true);
+        game.StepUntil(() => GameManager.Instance is { GameReady: true, enemy: { IsDamageable: true } e } && e.Exists());
+        var stages = game.Launcher.Container.Resolve<EnemyCore>();
+        for (var wave = 1; wave <= 3; wave++)
+        {
+            var enemy = GameManager.Instance!.enemy!;
+            enemy.TakeDamage(enemy.CurrentHp, true, true);
+            game.StepUntil(() => GameManager.Instance!.enemy is { IsDamageable: true } next && !ReferenceEquals(next, enemy));
+            Assert.Equal(wave, stages.Wave);
+        }
+        Assert.Contains(game.Logged, l => l.Line.Contains("plain enemy stands in"));
+        BattleAssets.Loader = previousLoader;
     }
 }

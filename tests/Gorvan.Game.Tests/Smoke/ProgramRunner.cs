@@ -53,11 +53,12 @@ internal static class ProgramRunner
             string[] programArgs = [dll, "--data-dir", dataDir, .. args];
             if (display != null || HasDisplay) return Run("dotnet", programArgs, TimeSpan.FromMinutes(2), display, environment);
             Assert.True(File.Exists("/usr/bin/xvfb-run"), "xvfb-run is missing: apt-get install -y xvfb xauth (as .ci/run does)");
-            // Two virtual displays started at once can pick the same number; the loser (or its program) tries again.
+            // Two virtual displays started at once can pick the same number; the loser tries again.
             for (var attempt = 1; ; attempt++)
             {
-                var result = Run("xvfb-run", ["-a", "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2), environment: environment);
-                if (attempt == 3 || !(result.Output.Contains("Xvfb failed to start") || result.Output.Contains("Failed to open display"))) return result;
+                var result = Run("xvfb-run", ["-a", "-n", FirstDisplayToTry(), "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs],
+                    TimeSpan.FromMinutes(2), environment: environment);
+                if (attempt == 3 || !LostItsVirtualDisplay(result)) return result;
                 Thread.Sleep(500 * attempt);
             }
         }
@@ -66,6 +67,15 @@ internal static class ProgramRunner
             Directory.Delete(dataDir, recursive: true);
         }
     }
+
+    // Every xvfb-run starts looking at the same number unless told otherwise; spreading the start makes collisions rare.
+    private static string FirstDisplayToTry() => Random.Shared.Next(100, 900).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // Virtual displays started side by side can collide on one number; the run that lost it is retried.
+    private static bool LostItsVirtualDisplay(Result result) =>
+        result.Output.Contains("Xvfb failed to start")
+        || result.Output.Contains("Failed to open display")
+        || result.Output.Contains("cannot be reached");
 
     private static Result Run(string file, IEnumerable<string> args, TimeSpan timeout, string? display = null,
         IReadOnlyDictionary<string, string>? environment = null)

@@ -39,6 +39,36 @@ public static class TextKeys
         "loading_tip_5", "loading_tip_6", "loading_tip_7", "loading_tip_8",
     ];
 
+    // Battle-screen bottom panel, avatar table and skill overlay.
+    public const string AVATAR_MENU_DPS = "avatarMenu_dps";
+    public const string HERO_MENU_DPS = "heroMenu_dps";
+    public const string ARTIFACT_ALL_DMG = "Artifact_all_dmg";
+    public const string MENU_TAB_AVATAR = "menu_tab_avatar";
+    public const string MENU_TAB_HERO = "menu_tab_hero";
+    public const string MENU_TAB_ARTIFACT = "menu_tab_artifact";
+    public const string MENU_TAB_DIAMOND = "menu_tab_diamond";
+    public const string MENU_SHOP = "menu_shop";
+    public const string MENU_SPIRIT = "menu_spirit";
+    public const string MENU_NO_ARTIFACT = "menu_no_artifact";
+    public const string LEVEL_UP = "Level_Up";
+    public const string TO_UNLOCK_SKILL = "to_unlock_skill";
+    public const string PRESTIGE_BTN = "prestige_btn";
+    public const string SECOND = "second";
+    public const string ACTIVE_SKILL_7_DESC = "active_skill_7_desc";
+    public const string SKILL_DURATION = "skill_duration";
+    public const string SKILL_COOLDOWN = "skill_cooldown";
+    public const string DPS_CURRENT = "dps_current";
+    public const string DPS_TAP = "dps_tap";
+    public const string DPS_HERO = "dps_hero";
+
+    /// <summary>The avatar table's row names ("active_skill_1" .. "active_skill_7") and the six skills' effect formats.</summary>
+    public static readonly IReadOnlyList<string> ACTIVE_SKILL_TEXTS =
+    [
+        "active_skill_1", "active_skill_2", "active_skill_3", "active_skill_4", "active_skill_5", "active_skill_6", "active_skill_7",
+        "active_skill_1_desc", "active_skill_2_desc", "active_skill_3_desc", "active_skill_4_desc", "active_skill_5_desc",
+        "active_skill_6_desc",
+    ];
+
     /// <summary>World names shown on the battle screen and the world-change overlay: keyed by the sky's name.</summary>
     public static readonly IReadOnlyList<string> WORLD_NAMES = Numbered("bg", 1, 8, "");
 

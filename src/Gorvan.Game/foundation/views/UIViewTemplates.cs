@@ -14,6 +14,9 @@ public static class UIViewTemplates
     {
         MsgPopupViewController.RegisterTemplate(registry);
         MainMenuViewController.RegisterTemplate(registry);
+        AvatarSkillDetailViewController.RegisterTemplate(registry);
+        HeroDeadViewController.RegisterTemplate(registry);
+        HeroSkillDetailViewController.RegisterTemplate(registry);
     }
 
     public static string PathOf(UIViewType kind, string viewName) =>

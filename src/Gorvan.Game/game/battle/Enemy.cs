@@ -297,7 +297,7 @@ public class Enemy : Component, IBundleSpriteReceiver
             yield return new WaitSeconds(3.6f);
             Scene?.blockScene?.SetActive(false);
             Scene?.breakScene?.SetActive(false);
-            pool?.sylvetDead_effect?.SendMessage("Wake");
+            pool?.sylvetDead_effect?.GetComponent<SoulAnimationEffect>()?.Wake();
         }
         else
         {

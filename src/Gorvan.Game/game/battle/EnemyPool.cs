@@ -34,6 +34,7 @@ public class EnemyPool : Component
     private const string CLONE_SUFFIX = "(Clone)";
     private const int MAX_DRAWS = 64;
 
+    private EffectController.Factory? _effectFactory;
     private Enemy.Factory? _enemyFactory;
     private EnemyCore? _enemyCore;
     private GalleryCore? _galleryCore;
@@ -53,8 +54,10 @@ public class EnemyPool : Component
     /// <summary>The world the backdrop shows now; 0 while no backdrop exists.</summary>
     public static Func<int> ShownWorldId { get; set; } = static () => 0;
 
-    public void ConstructorSafeAttribute(Enemy.Factory enemyFactory, EnemyCore enemyCore, GalleryCore galleryCore)
+    public void ConstructorSafeAttribute(EffectController.Factory effectFactory, Enemy.Factory enemyFactory, EnemyCore enemyCore,
+        GalleryCore galleryCore)
     {
+        _effectFactory = effectFactory;
         _enemyFactory = enemyFactory;
         _enemyCore = enemyCore;
         _galleryCore = galleryCore;
@@ -72,19 +75,6 @@ public class EnemyPool : Component
     }
 
     private static string Three(int n) => n.ToString("000", CultureInfo.InvariantCulture);
-
-    // ---- bundle names ----
-
-    public static string SylvetBundleNameById(int sylvetID) => sylvetID switch
-    {
-        >= 22 and <= 24 => "summer_sylvet-bundle",
-        >= 25 and <= 27 => "halloween_sylvet-bundle",
-        >= 28 and <= 30 => "fukubukuro_sylvet-bundle",
-        >= 97 and <= 99 => "kje_sylvet-bundle",
-        _ => "sylvet-bundle",
-    };
-
-    public static string EnemyBundleNameById(int enemyID) => enemyID is >= 19 and <= 31 ? "enemy-bundle_2" : "enemy-bundle";
 
     private static int IdOf(string bossId) =>
         int.TryParse(bossId.AsSpan(bossId.LastIndexOf('_') + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
@@ -238,7 +228,7 @@ public class EnemyPool : Component
     {
         var entry = bosses.FirstOrDefault(b => b.bossId == bossId);
         var id = IdOf(bossId);
-        LoadThroughLoader(SylvetBundleNameById(id), "Boss_" + Three(id), enemy =>
+        LoadThroughLoader(VYXAssetBundlesConstant.SylvetBundleNameById(id), "Boss_" + Three(id), enemy =>
         {
             if (entry != null) entry.boss = enemy?.Owner;
             if (enemy == null)
@@ -259,7 +249,7 @@ public class EnemyPool : Component
     {
         var entry = bosses.FirstOrDefault(b => b.bossId == bossId);
         var id = IdOf(bossId);
-        LoadThroughLoader(SylvetBundleNameById(id), "Gorvan_" + Three(id), enemy =>
+        LoadThroughLoader(VYXAssetBundlesConstant.SylvetBundleNameById(id), "Gorvan_" + Three(id), enemy =>
         {
             if (entry != null) entry.boss = enemy?.Owner;
             if (enemy == null) return;
@@ -293,7 +283,7 @@ public class EnemyPool : Component
 
     private void LoadEnemyByIndex(int index, Action successCallback, Action? failed)
     {
-        LoadThroughLoader(EnemyBundleNameById(index), "Enemy_" + Three(index), enemy =>
+        LoadThroughLoader(VYXAssetBundlesConstant.EnemyBundleNameById(index), "Enemy_" + Three(index), enemy =>
         {
             if (enemy == null)
             {
@@ -447,14 +437,14 @@ public class EnemyPool : Component
 
     public void InitDeadEffect()
     {
-        var soul = Runtime.Templates.Find(SOUL_EFFECT_PATH) is { } s ? Runtime.Instantiate(s, Owner) : null;
-        if (soul == null) return;
-        sylvetDead_effect = soul;
-        soul.SendMessage("EndEffect");
-        soul.SetActive(false);
+        if (_effectFactory?.Create(SOUL_EFFECT_PATH) is not SoulAnimationEffect soul) return;
+        sylvetDead_effect = soul.Owner;
+        sylvetDead_effect.SetParent(Owner);
+        soul.EndEffect();
         for (var k = 0; k < enemyDead_effects.Length; k++)
         {
-            var explosion = Runtime.Templates.Find(EXPLOSION_EFFECT_PATH) is { } e ? Runtime.Instantiate(e, Owner) : null;
+            var explosion = _effectFactory.Create(EXPLOSION_EFFECT_PATH)?.Owner;
+            explosion?.SetParent(Owner);
             explosion?.SetActive(false);
             enemyDead_effects[k] = explosion;
         }

@@ -91,9 +91,10 @@ public partial class GameManager : Component
     /// <summary>Containers left for the bottom panel, its tables and the skill bar, filled by their owners.</summary>
     public SceneObject? bottomMenuRoot, skillPanelRoot;
 
-    public void ConstructorSafeAttribute(UIViewLoader uiViewLoader, AvatarCore avatarCore, HeroCore heroCore,
-        EnemyCore enemyCore, ArtifactCore artifactCore, GalleryCore galleryCore, GoldDropCore goldDropCore)
+    public void ConstructorSafeAttribute(CloudDataManager cloudDataManager, UIViewLoader uiViewLoader, AvatarCore avatarCore,
+        HeroCore heroCore, EnemyCore enemyCore, ArtifactCore artifactCore, GalleryCore galleryCore, GoldDropCore goldDropCore)
     {
+        _cloudDataManager = cloudDataManager;
         _uiViewLoader = uiViewLoader;
         _avatarCore = avatarCore;
         _heroCore = heroCore;
@@ -748,7 +749,6 @@ public partial class GameManager : Component
 
     // ================= hooks for parts built elsewhere =================
 
-    partial void RestoreCloudSave();
     partial void InitHeroes();
     partial void SetHeroesIdle();
     partial void ChangeStageWorld(bool sylvetDefeated);

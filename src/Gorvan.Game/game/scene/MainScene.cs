@@ -12,14 +12,12 @@ namespace Brisel.VYX;
 /// <summary>
 /// Builds the battle scene "MainScene": the world under a camera of half-height 5, the enemy pool, and the
 /// battle screen's top bar, enemy bar, boss-fight display and pools, wired into <see cref="GameManager"/>.
-/// The bottom panel, its tables and the skill bar have empty containers for their owners to fill.
+/// The bottom panel with its tables and the skill bar are built into their containers by their owners.
 /// </summary>
 public static class MainScene
 {
     public const string SceneName = "MainScene";
     public const string TemplatePath = "Scene/MainScene";
-    public const string DamageTextPath = "Battle/DamageText";
-    public const string CoinTextPath = "Battle/CoinText";
 
     /// <summary>Sorting layers of the battle world, back to front.</summary>
     public static readonly string[] Layers = { "Background", "Default", "Hero", "Enemy", "Drop", "Effect", "Fairy", "Foreground" };
@@ -33,8 +31,9 @@ public static class MainScene
     public static void Register(Runtime runtime)
     {
         EnemyTemplates.Register(runtime);
-        runtime.Templates.Register(DamageTextPath, rt => FloatingText(rt, "DamageText", Color.White, 40));
-        runtime.Templates.Register(CoinTextPath, rt => FloatingText(rt, "CoinText", Gold, 34));
+        EffectTemplates.Register(runtime);
+        BackgroundScene.Register(runtime);
+        HeroManagerScene.Register(runtime);
         runtime.Templates.Register(TemplatePath, Build);
         // Instantiated so that the installed injector reaches every component.
         runtime.Scenes.Register(SceneName, rt =>
@@ -65,9 +64,8 @@ public static class MainScene
     {
         var world = new SceneObject(runtime, "World", root);
 
-        var backdrop = new SceneObject(runtime, "Backdrop", world);
-        Quad(runtime, backdrop, "Sky", Color.FromHex("#8FC8F0"), new Vector2(0, 1.5f), new Vector2(6f, 7f), "Background", 0);
-        Quad(runtime, backdrop, "Ground", Color.FromHex("#6DAF5A"), new Vector2(0, -3.5f), new Vector2(6f, 3.2f), "Background", 1);
+        var backdrop = BackgroundScene.Build(runtime);
+        backdrop.SetParent(world);
 
         var poolObject = new SceneObject(runtime, "EnemyPool", world);
         poolObject.LocalPosition = new Vector3(0f, 0.4f, 0f);
@@ -75,7 +73,10 @@ public static class MainScene
         pool.UseDefaultLists();
         gm.enemyPool = pool;
 
+        if (backdrop.GetComponent<Background>() is { } background) background.enemyPool = poolObject;
+
         gm.sprite = new SceneObject(runtime, "HeroesRoot", world);
+        HeroManagerScene.Build(runtime).SetParent(gm.sprite);
         gm.goldPool = new SceneObject(runtime, "GoldPool", world);
         gm.diamondPool = new SceneObject(runtime, "DiamondPool", world);
         gm.fairyTreasureGroup = new SceneObject(runtime, "FairyTreasureGroup", world);
@@ -143,6 +144,7 @@ public static class MainScene
         gm.battleArea = Node(runtime, canvasObject, "BattleArea", new Vector2(0.5f, 0.5f), new Vector2(720f, 700f), new Vector2(0f, 60f));
         gm.menu = Node(runtime, canvasObject, "HUD", new Vector2(0.5f, 0.5f), new Vector2(720f, 1280f), Vector2.Zero);
 
+        BackgroundScene.BuildOverlay(runtime).SetParent(gm.menu);
         BuildTopBar(runtime, gm.menu, gm);
         BuildEnemyBar(runtime, gm.menu, gm);
         BuildBossFight(runtime, gm.menu, gm);
@@ -150,10 +152,11 @@ public static class MainScene
         gm.skillPanelRoot = Node(runtime, gm.menu, "SkillPanel", new Vector2(0.5f, 0f), new Vector2(720f, 110f), new Vector2(0f, 130f));
         gm.bottomMenuRoot = Node(runtime, gm.menu, "BottomMenu", new Vector2(0.5f, 0f), new Vector2(720f, 130f), Vector2.Zero);
 
-        var dmgPool = Node(runtime, canvasObject, "DamageTextPool", new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), new Vector2(0f, 230f));
-        gm.dmgTextObjectPool = Pool(runtime, dmgPool, DamageTextPath, 20);
+        // Numbers rise from the enemy's middle.
+        var dmgPool = Node(runtime, canvasObject, "DamageTextPool", new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), new Vector2(0f, 50f));
+        gm.dmgTextObjectPool = Pool(runtime, dmgPool, EffectTemplates.DamageTextPath, 20);
         var coinPool = Node(runtime, canvasObject, "CoinTextPool", new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), Vector2.Zero);
-        gm.coinTextObjectPool = Pool(runtime, coinPool, CoinTextPath, 20);
+        gm.coinTextObjectPool = Pool(runtime, coinPool, EffectTemplates.CoinTextPath, 20);
 
         var block = Node(runtime, canvasObject, "BlockScene", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         block.GetComponent<UIRect>()!.Stretch();
@@ -169,6 +172,8 @@ public static class MainScene
 
         foreach (var name in new[] { UIViewLoader.PageContainerName, UIViewLoader.OverlayContainerName, UIViewLoader.TipsContainerName })
             new SceneObject(runtime, name, canvasObject).AddComponent<UIRect>().Stretch();
+
+        BattleMenus.AddTo(gm);
     }
 
     private static void BuildTopBar(Runtime runtime, SceneObject hud, GameManager gm)
@@ -177,8 +182,8 @@ public static class MainScene
 
         gm.currentStageText = Text(runtime, bar, "StageText", new Vector2(0.5f, 1f), new Vector2(200f, 44f), new Vector2(0f, -6f), 36, Color.White);
         gm.currentWaveText = Text(runtime, bar, "WaveText", new Vector2(0.5f, 1f), new Vector2(200f, 30f), new Vector2(0f, -50f), 24, Color.White);
-        gm.currentWorldNameText = Text(runtime, bar, "WorldNameText", new Vector2(0f, 0f), new Vector2(240f, 28f), new Vector2(16f, 8f), 20, Color.White);
-        gm.currentWorldNameText.HorizontalAlign = HorizontalAlign.Left;
+        gm.currentWorldNameText = Text(runtime, bar, "WorldNameText", new Vector2(1f, 0f), new Vector2(200f, 28f), new Vector2(-18f, 12f), 20, Color.White);
+        gm.currentWorldNameText.HorizontalAlign = HorizontalAlign.Right;
 
         gm.goldText = Text(runtime, bar, "GoldText", new Vector2(0.5f, 0f), new Vector2(300f, 56f), new Vector2(0f, 10f), 48, Gold);
         gm.goldImage = Icon(runtime, bar, "GoldImage", Gold, new Vector2(0.5f, 0f), 44f, new Vector2(-120f, 16f));
@@ -221,6 +226,7 @@ public static class MainScene
         gm.prestigeEffect.AddComponent<ImageView>().Tint = Color.White.WithAlpha(0.5f);
         gm.prestigeEffect.SetActive(false);
         gm.bossTextEffect = Node(runtime, hud, "BossTextEffect", new Vector2(0.5f, 0.5f), new Vector2(600f, 120f), new Vector2(0f, 300f));
+        BossTextEffectScene.AttachTo(gm.bossTextEffect);
     }
 
     private static void BuildEnemyBar(Runtime runtime, SceneObject hud, GameManager gm)
@@ -310,15 +316,6 @@ public static class MainScene
         var marker = Node(runtime, button, "TutorialNotify_Symbol", new Vector2(1f, 1f), new Vector2(24f, 24f), new Vector2(8f, 8f));
         marker.AddComponent<ImageView>().Tint = Danger;
         marker.GetComponent<ImageView>()!.RaycastTarget = false;
-    }
-
-    private static SceneObject FloatingText(Runtime runtime, string name, Color color, int fontSize)
-    {
-        var root = new SceneObject(runtime, name);
-        root.AddComponent<UIRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 50f));
-        TextOn(root, fontSize, color);
-        root.AddComponent<FloatingTextMotion>();
-        return root;
     }
 
     private static ObjectPool Pool(Runtime runtime, SceneObject holder, string templatePath, int size)
