@@ -35,6 +35,17 @@ public class BattleTextGlyphTests
         // The enemy's and the world's names at least are among them.
         Assert.Contains(f.Manager.enemyName!.GetComponent<Label>()!, labels);
         Assert.Contains(f.Manager.currentWorldNameText!, labels);
+        // The boss-fight button's two faces, shown as they are during and after a boss fight.
+        var table = GameTexts.EmbeddedTables().Find(code)!;
+        var bossButton = f.Manager.bossFightButton!.Owner;
+        bossButton.SetActive(true);
+        foreach (var (face, key) in new[] { ("fight_boss", TextKeys.FIGHT_BOSS), ("leave_battle", TextKeys.LEAVE_BATTLE) })
+        {
+            var label = bossButton.FindChild(face)!.GetComponent<Label>()!;
+            label.Owner.SetActive(true);
+            Assert.Equal(table[key], label.Text);
+            labels.Add(label);
+        }
 
         var faults = labels
             .Select(l => (l, missing: l.Text.EnumerateRunes()
