@@ -30,8 +30,9 @@ public class BattleTextGlyphTests
         using var texts = new TextStage(GameTexts.EmbeddedTables(), code);
         using var f = new BattleSceneFixture(prefs => prefs.SetString(LanguageChoice.PP_LANGUAGE, code));
         f.LoadBattle();
-        var labels = f.Runtime.Roots.SelectMany(r => r.GetComponentsInChildren<Label>())
+        List<Label> Shown() => f.Runtime.Roots.SelectMany(r => r.GetComponentsInChildren<Label>())
             .Where(l => l.Owner.ActiveInHierarchy && !string.IsNullOrWhiteSpace(l.Text)).ToList();
+        var labels = Shown();
         // The enemy's and the world's names at least are among them.
         Assert.Contains(f.Manager.enemyName!.GetComponent<Label>()!, labels);
         Assert.Contains(f.Manager.currentWorldNameText!, labels);
@@ -46,8 +47,15 @@ public class BattleTextGlyphTests
             Assert.Equal(table[key], label.Text);
             labels.Add(label);
         }
+        // Each tab of the bottom panel, with its table filled.
+        for (var tab = 0; tab < HiddenMenu.TAB_COUNT; tab++)
+        {
+            HiddenMenu.Instance!.ShowHiddenMenu(tab);
+            f.Host.StepFrames(30);
+            labels.AddRange(Shown());
+        }
 
-        var faults = labels
+        var faults = labels.Distinct()
             .Select(l => (l, missing: l.Text.EnumerateRunes()
                 .Where(r => !System.Text.Rune.IsWhiteSpace(r) && !FontNamed(l.Font.Name).HasGlyph(r.Value)).Select(r => r.ToString()).Distinct().ToList()))
             .Where(x => x.missing.Count > 0)
