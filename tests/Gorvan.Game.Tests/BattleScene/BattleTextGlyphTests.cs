@@ -47,6 +47,13 @@ public class BattleTextGlyphTests
             Assert.Equal(table[key], label.Text);
             labels.Add(label);
         }
+        // The world-change overlay, announcing the last world.
+        var overlay = StageManager.Instance!.bgEffectOverlay!;
+        overlay.OverlayEnable(TextKeys.WORLD_NAMES[^1]);
+        f.Host.Step();
+        Assert.Equal(table[TextKeys.WORLD_NAMES[^1]], overlay.bgNameLabel!.Text);
+        labels.AddRange(Shown());
+
         // Each tab of the bottom panel, with its table filled.
         for (var tab = 0; tab < HiddenMenu.TAB_COUNT; tab++)
         {
