@@ -59,6 +59,7 @@ public class WindowSmokeTests : IDisposable
     [InlineData(2, "--screenshot", "x.png")]
     [InlineData(2, "--bogus")]
     [InlineData(0, "--headless", "--frames", "5")]
+    [InlineData(0, "--headless", "--frames", "5", "--language", "th-TH")]
     [InlineData(2, "--language", "xx-XX")]
     [InlineData(2, "--language")]
     [InlineData(2, "--message-popup", "--sample-text")]
