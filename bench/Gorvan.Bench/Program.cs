@@ -1,5 +1,8 @@
 // Benchmarks are programs: each prints its own per-frame figures.
-var benchmarks = new Dictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase);
+var benchmarks = new Dictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase)
+{
+    ["battle"] = Gorvan.Bench.BattleBench.Run,
+};
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))
 {

@@ -39,7 +39,6 @@ public class CurrentPlayerValuePanel : Component
     protected override void OnCreated()
     {
         _instance = this;
-        Avatar.AddCurrentDamage = ReportDamage;
         FillWindow();
     }
 
@@ -97,7 +96,7 @@ public class CurrentPlayerValuePanel : Component
         double.Parse(sum.ToString("G12", System.Globalization.CultureInfo.InvariantCulture), System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Spreads a hit over the window, so it is seen in full at the next step and then fades out.</summary>
-    public void AddCurrentDamage(double inputDamage)
+    public virtual void AddCurrentDamage(double inputDamage)
     {
         var share = inputDamage / partsIndex;
         for (var i = 0; i < partsIndex && i < currentDamageList.Count; i++) currentDamageList[i] += share;

@@ -37,7 +37,7 @@ public class UserManager : Component
             ShowShopMenu();
             return;
         }
-        FoundationLinks.PlaySound("DiamondUsed");
+        SoundManager.Instance?.PlaySoundWithType(SoundType.DiamondUsed);
         VYXStoreInventory.TakeDiamond(gems);
         successCallback?.Invoke();
     }

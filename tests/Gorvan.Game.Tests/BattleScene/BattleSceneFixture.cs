@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine;
@@ -7,7 +6,6 @@ using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Injection;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.Storage;
-using Gorvan.Engine.Store;
 using Gorvan.Engine.World;
 using Microsoft.Extensions.Time.Testing;
 
@@ -75,11 +73,7 @@ internal sealed class BattleSceneFixture : IDisposable
     public BattleSceneFixture(Action<Preferences>? before = null, int seed = 4321)
     {
         Preferences.Default = Preferences.InMemory();
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        VYXStoreInventory.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
+        FreshGame.Start();
         Preferences.Default.SetString(GameManager.PLAYER_NAME, "Tester");
         before?.Invoke(Preferences.Default);
 
@@ -139,15 +133,7 @@ internal sealed class BattleSceneFixture : IDisposable
     }
 
     /// <summary>Handlers of the hub's event whose target is a battle-scene controller.</summary>
-    public static int ManagerHandlers(string eventName) => Handlers<GameManager>(eventName);
-
-    public static int Handlers<T>(string eventName)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new ArgumentException(eventName);
-        var handlers = (Delegate?)field.GetValue(null);
-        return handlers?.GetInvocationList().Count(h => h.Target is T) ?? 0;
-    }
+    public static int ManagerHandlers(string eventName) => HubHandlers.OfType<GameManager>(eventName);
 
     public void Dispose()
     {
@@ -157,10 +143,6 @@ internal sealed class BattleSceneFixture : IDisposable
         Container.Shutdown();
         BattleAssets.Loader = null;
         Preferences.Default = _previousPrefs;
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        VYXStoreInventory.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
+        FreshGame.Start();
     }
 }

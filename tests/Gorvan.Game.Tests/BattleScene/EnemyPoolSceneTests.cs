@@ -48,25 +48,17 @@ public class EnemyPoolSceneTests
     public void A_heroine_boss_with_no_fitting_entry_gets_a_stand_in_instead_of_no_enemy()
     {
         // Stage 10's heroine is chosen by the backdrop; none of the pool's entries is due there with this choice.
-        var previous = EnemyPool.NextSylvetId;
-        EnemyPool.NextSylvetId = () => "Boss_999";
-        try
+        using var f = new BattleSceneFixture(p =>
         {
-            using var f = new BattleSceneFixture(p =>
-            {
-                p.SetInt(EnemyCore.PP_STAGE, 10);
-                p.SetInt(EnemyCore.PP_WAVE, 9);
-            });
-            f.LoadBattle();
-            var standIn = f.KillAndAwaitNext();
-            Assert.Equal(EnemyType.BigBoss, f.Stages.CurrentEnemyType);
-            Assert.StartsWith("Enemy_", standIn.Owner.Name);
-            Assert.Contains(f.Logged, l => l.Contains("No heroine boss fits stage 10"));
-        }
-        finally
-        {
-            EnemyPool.NextSylvetId = previous;
-        }
+            p.SetInt(EnemyCore.PP_STAGE, 10);
+            p.SetInt(EnemyCore.PP_WAVE, 9);
+        });
+        f.LoadBattle();
+        StageManager.Instance!.nextSylvetId = "Boss_999";
+        var standIn = f.KillAndAwaitNext();
+        Assert.Equal(EnemyType.BigBoss, f.Stages.CurrentEnemyType);
+        Assert.StartsWith("Enemy_", standIn.Owner.Name);
+        Assert.Contains(f.Logged, l => l.Contains("No heroine boss fits stage 10"));
     }
 
     [Fact]
@@ -105,10 +97,10 @@ public class EnemyPoolSceneTests
                  })
             Assert.Equal(1, BattleSceneFixture.ManagerHandlers(name));
         // The rule objects' start-of-scene subscriptions do not pile up either.
-        Assert.Equal(1, BattleSceneFixture.Handlers<EnemyCore>(nameof(EventManager.OnPrestige)));
-        Assert.Equal(1, BattleSceneFixture.Handlers<EnemyCore>(nameof(EventManager.OnArtifactVGBalanceChange)));
-        Assert.Equal(1, BattleSceneFixture.Handlers<ArtifactCore>(nameof(EventManager.OnArtifactVGBalanceChange)));
-        Assert.Equal(1, BattleSceneFixture.Handlers<HeroCore>(nameof(EventManager.OnLevelUpVGBalanceChange)));
+        Assert.Equal(1, HubHandlers.OfType<EnemyCore>(nameof(EventManager.OnPrestige)));
+        Assert.Equal(1, HubHandlers.OfType<EnemyCore>(nameof(EventManager.OnArtifactVGBalanceChange)));
+        Assert.Equal(1, HubHandlers.OfType<ArtifactCore>(nameof(EventManager.OnArtifactVGBalanceChange)));
+        Assert.Equal(1, HubHandlers.OfType<HeroCore>(nameof(EventManager.OnLevelUpVGBalanceChange)));
 
         // The last build's controller is the one that listens.
         var gm = f.Manager;

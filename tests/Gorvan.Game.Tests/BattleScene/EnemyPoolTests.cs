@@ -68,17 +68,9 @@ public class EnemyPoolTests
 
         // Stage 6 to 10: nobody is due at 10; a heroine of another world than world 7 whose first fight lies before.
         f.Stages.Stage = 5;
-        var previous = EnemyPool.ShownWorldId;
-        EnemyPool.ShownWorldId = () => 7;
-        try
-        {
-            for (var k = 0; k < 30; k++)
-                Assert.Contains(pool.GetNextSylvet(true)!.bossId, new[] { "Boss_001", "Boss_003" });
-        }
-        finally
-        {
-            EnemyPool.ShownWorldId = previous;
-        }
+        StageManager.Instance!.bgId = 7;
+        for (var k = 0; k < 30; k++)
+            Assert.Contains(pool.GetNextSylvet(true)!.bossId, new[] { "Boss_001", "Boss_003" });
     }
 
     [Fact]
@@ -96,15 +88,7 @@ public class EnemyPoolTests
         // No heroine of another world with an earlier first fight: one is still chosen.
         pool.bosses = pool.bosses.Take(1).ToList();
         f.Stages.Stage = 6;
-        var previous = EnemyPool.ShownWorldId;
-        EnemyPool.ShownWorldId = () => GalleryCore.Girl001.bgId;
-        try
-        {
-            Assert.Equal("Boss_001", pool.GetNextSylvet(true)!.bossId);
-        }
-        finally
-        {
-            EnemyPool.ShownWorldId = previous;
-        }
+        StageManager.Instance!.bgId = GalleryCore.Girl001.bgId;
+        Assert.Equal("Boss_001", pool.GetNextSylvet(true)!.bossId);
     }
 }

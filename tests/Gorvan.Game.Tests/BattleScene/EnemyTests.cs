@@ -2,6 +2,7 @@ using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine.Graphics;
 using Gorvan.Engine.Scene;
+using Gorvan.Game.Tests.Sound;
 
 namespace Gorvan.Game.Tests.BattleScene;
 
@@ -11,19 +12,13 @@ public class EnemyTests
     {
         var heard = new List<(int, double, string)>();
         var tap = 0;
-        var previous = FoundationLinks.PlaySound;
-        FoundationLinks.PlaySound = s => heard.Add((tap, f.Runtime.Time.Time, s));
-        try
+        using (new HeardSounds(s => heard.Add((tap, f.Runtime.Time.Time, s))))
         {
             for (tap = 1; tap <= taps; tap++)
             {
                 enemy.TakeDamage(0, true, true);
                 if (stepBetween) f.Host.Step();
             }
-        }
-        finally
-        {
-            FoundationLinks.PlaySound = previous;
         }
         return heard;
     }

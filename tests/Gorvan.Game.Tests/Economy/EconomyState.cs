@@ -1,25 +1,24 @@
 using Brisel.VYX;
 using Gorvan.Engine.Storage;
 using Gorvan.Engine.Store;
+using Gorvan.Game.Tests.Sound;
 
 namespace Gorvan.Game.Tests.Economy;
 
 /// <summary>
-/// Fresh preference store, statistics, goods store and wallet caches for one test, and recorders on the foundation's links;
+/// Fresh preference store, statistics, goods store and wallet caches for one test, and recorders of the sounds and the analytics events;
 /// everything static is put back on dispose.
 /// </summary>
 internal sealed class EconomyState : IDisposable
 {
     private readonly Preferences _previousPrefs = Preferences.Default;
-    private readonly Func<bool> _holding = FoundationLinks.UsingPowerOfHolding;
     private readonly Action<string, IReadOnlyDictionary<string, object>> _send = FoundationLinks.SendCustomEvent;
-    private readonly Action<string> _playSound = FoundationLinks.PlaySound;
+    private readonly HeardSounds _sounds;
 
     public readonly List<string> Log = new();
 
     /// <summary>The live play statistics, which the foundation reports to.</summary>
     public Dictionary<StatType, double> Stats => GamePlayStatManager.Instance.Stat;
-    public bool HoldingPower;
 
     public EconomyState(params BuyableEntry[] goods)
     {
@@ -29,9 +28,8 @@ internal sealed class EconomyState : IDisposable
         Store.Start(new FixtureCatalog(goods));
         VYXStoreInventory.ClearCachedBalances();
 
-        FoundationLinks.UsingPowerOfHolding = () => HoldingPower;
         FoundationLinks.SendCustomEvent = (name, p) => Log.Add($"analytics {name} {string.Join(",", p.Select(kv => $"{kv.Key}={kv.Value}"))}");
-        FoundationLinks.PlaySound = name => Log.Add($"sound {name}");
+        _sounds = new HeardSounds(name => Log.Add($"sound {name}"));
     }
 
     public GoodsStore Store { get; }
@@ -43,9 +41,8 @@ internal sealed class EconomyState : IDisposable
         Preferences.Default = _previousPrefs;
         GamePlayStatManager.ResetInstance();
         VYXStoreInventory.ClearCachedBalances();
-        FoundationLinks.UsingPowerOfHolding = _holding;
         FoundationLinks.SendCustomEvent = _send;
-        FoundationLinks.PlaySound = _playSound;
+        _sounds.Dispose();
     }
 
     private sealed class FixtureCatalog(BuyableEntry[] goods) : IStoreCatalog

@@ -1,4 +1,6 @@
 using Brisel.VYX;
+using Gorvan.Engine.Hosting;
+using Gorvan.Engine.Scene;
 
 namespace Gorvan.Game.Tests.Economy;
 
@@ -21,9 +23,9 @@ public sealed class GameItemVGTests : IDisposable
 
     public void Dispose()
     {
-        _front.Dispose();
         _events.Dispose();
         _state.Dispose();
+        _front.Dispose();
     }
 
     [Fact]
@@ -40,8 +42,21 @@ public sealed class GameItemVGTests : IDisposable
     {
         VYXStoreInventory.ResetDiamond(10000);
         Assert.True(_holding.CanAffordOne());
-        _state.HoldingPower = true;
-        Assert.False(_holding.CanAffordOne());
+        var host = new HeadlessHost();
+        var avatar = new SceneObject(host.Runtime, "Avatar").AddComponent<Avatar>();
+        try
+        {
+            avatar.autoTap = true;
+            Assert.False(_holding.CanAffordOne());
+            avatar.autoTap = false;
+            Assert.True(_holding.CanAffordOne());
+        }
+        finally
+        {
+            avatar.Owner.Destroy();
+            host.Step();
+        }
+        Assert.True(_holding.CanAffordOne());
     }
 
     [Fact]
@@ -75,7 +90,7 @@ public sealed class GameItemVGTests : IDisposable
         Assert.Equal(0, _item.GetBalance());
         Assert.Equal(99, VYXStoreInventory.GetDiamondBalance());
         Assert.Empty(_events.Events);
-        Assert.Empty(_state.Log);
+        Assert.Equal(["sound PopupShow_1"], _state.Log); // the shop's own, no diamond sound
         Assert.Equal([(null, false)], _front.ShopOpenings);
     }
 

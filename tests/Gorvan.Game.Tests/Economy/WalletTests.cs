@@ -188,9 +188,9 @@ public sealed class WalletTests : IDisposable
 
 public sealed class UserManagerTests : IDisposable
 {
-    private readonly EconomyState _state = new();
-    private readonly EventRecorder _events = new();
     private readonly UserFront _front = new();
+    private readonly EconomyState _state = new(); // after the front, so its sound recorder is the current manager
+    private readonly EventRecorder _events = new();
     private readonly UserManager _users;
 
     public UserManagerTests()
@@ -200,9 +200,9 @@ public sealed class UserManagerTests : IDisposable
 
     public void Dispose()
     {
-        _front.Dispose();
         _events.Dispose();
         _state.Dispose();
+        _front.Dispose();
     }
 
     [Fact]
@@ -231,7 +231,7 @@ public sealed class UserManagerTests : IDisposable
         _state.Log.Clear();
         _users.TakeGems(100, () => _state.Log.Add("effect"));
         Assert.Equal(99, VYXStoreInventory.GetDiamondBalance());
-        Assert.Empty(_state.Log);
+        Assert.Equal(["sound PopupShow_1"], _state.Log); // the shop's own, no diamond sound
         Assert.Equal([(null, false)], _front.ShopOpenings);
     }
 

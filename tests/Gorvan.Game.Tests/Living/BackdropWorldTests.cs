@@ -239,12 +239,12 @@ public sealed class BackdropWorldTests : IDisposable
             _s.Host.Step();
         }
 
-        Assert.Equal(1, LivingStage.Subscribers<HeroManager>("OnHeroDead"));
-        Assert.Equal(1, LivingStage.Subscribers<HeroManager>("OnGoldPriceUpdated"));
-        Assert.Equal(1, LivingStage.Subscribers<HeroManager>("OnEnemyTypeChange"));
-        Assert.Equal(1, LivingStage.Subscribers<Background>("OnHiddenMenuShow"));
-        Assert.Equal(1, LivingStage.Subscribers<StageManager>("OnBGSwitch"));
-        Assert.Equal(1, LivingStage.Subscribers<StageManager>("OnLanguageChange"));
+        Assert.Equal(1, HubHandlers.OfType<HeroManager>("OnHeroDead"));
+        Assert.Equal(1, HubHandlers.OfType<HeroManager>("OnGoldPriceUpdated"));
+        Assert.Equal(1, HubHandlers.OfType<HeroManager>("OnEnemyTypeChange"));
+        Assert.Equal(1, HubHandlers.OfType<Background>("OnHiddenMenuShow"));
+        Assert.Equal(1, HubHandlers.OfType<StageManager>("OnBGSwitch"));
+        Assert.Equal(1, HubHandlers.OfType<StageManager>("OnLanguageChange"));
         _s.Sounds.Clear();
         HeroAssets.Heroes[0].ResetBalance(2, false);
         EventManager.GoldPriceUpdated();
@@ -253,9 +253,9 @@ public sealed class BackdropWorldTests : IDisposable
 
         foreach (var root in _s.Runtime.Roots.ToList()) root.Destroy();
         _s.Host.Step();
-        Assert.Equal(0, LivingStage.Subscribers<HeroManager>("OnHeroUnlockSkill"));
-        Assert.Equal(0, LivingStage.Subscribers<Background>("OnHiddenMenuShow"));
-        Assert.Equal(0, LivingStage.Subscribers<StageManager>("OnBGSwitch"));
+        Assert.Equal(0, HubHandlers.OfType<HeroManager>("OnHeroUnlockSkill"));
+        Assert.Equal(0, HubHandlers.OfType<Background>("OnHiddenMenuShow"));
+        Assert.Equal(0, HubHandlers.OfType<StageManager>("OnBGSwitch"));
         Assert.Null(HeroManager.instance);
         Assert.Null(StageManager.Instance);
         Assert.Null(Background.instance);

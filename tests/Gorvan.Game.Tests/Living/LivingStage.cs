@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine;
@@ -9,6 +8,7 @@ using Gorvan.Engine.Scene;
 using Gorvan.Engine.UI;
 using Gorvan.Engine.World;
 using Gorvan.Game.Tests.Rules;
+using Gorvan.Game.Tests.Sound;
 using static Brisel.VYX.UIViewController;
 
 namespace Gorvan.Game.Tests.Living;
@@ -28,7 +28,7 @@ internal sealed class HeroIndexOverlay : UIOverlayViewController
 /// </summary>
 internal sealed class LivingStage : IDisposable
 {
-    private readonly Action<string> _playSound = FoundationLinks.PlaySound;
+    private readonly HeardSounds _heard;
 
     public readonly HeroCoresState Rules = new();
     public readonly Container Container;
@@ -79,7 +79,7 @@ internal sealed class LivingStage : IDisposable
         HeroManagerScene.Register(Runtime);
         BackgroundScene.Register(Runtime);
         EffectTemplates.Register(Runtime);
-        FoundationLinks.PlaySound = Sounds.Add;
+        _heard = new HeardSounds(Sounds.Add);
         Rules.BuildBattleScene();
     }
 
@@ -112,21 +112,12 @@ internal sealed class LivingStage : IDisposable
         EventManager.GoldPriceUpdated();
     }
 
-    /// <summary>Handlers of a static hub event whose target is of the given type.</summary>
-    public static int Subscribers<T>(string eventName)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.Static | BindingFlags.NonPublic)
-                    ?? throw new ArgumentException(eventName);
-        var handlers = (field.GetValue(null) as Delegate)?.GetInvocationList() ?? [];
-        return handlers.Count(h => h.Target is T);
-    }
-
     public void Dispose()
     {
         foreach (var root in Runtime.Roots.ToList()) root.Destroy();
         Host.Step();
         Runtime.Time.TimeScale = 1f;
-        FoundationLinks.PlaySound = _playSound;
+        _heard.Dispose();
         Rules.Dispose();
     }
 }

@@ -239,11 +239,11 @@ public class ActiveSkillPanelTests
     {
         using var f = WithSkills();
         var panel = f.Skills;
-        Assert.Equal(1, MenuFixture.HandlerCount("OnPrestige", panel));
+        Assert.Equal(1, HubHandlers.Of("OnPrestige", panel));
         panel.Owner.Destroy();
         f.Host.Step();
-        Assert.Equal(0, MenuFixture.HandlerCount("OnPrestige", panel));
-        Assert.Equal(0, MenuFixture.HandlerCount("OnSuperPrestige", panel));
-        Assert.Equal(0, MenuFixture.HandlerCount("OnPrestigeComplete", panel));
+        Assert.Equal(0, HubHandlers.Of("OnPrestige", panel));
+        Assert.Equal(0, HubHandlers.Of("OnSuperPrestige", panel));
+        Assert.Equal(0, HubHandlers.Of("OnPrestigeComplete", panel));
     }
 }

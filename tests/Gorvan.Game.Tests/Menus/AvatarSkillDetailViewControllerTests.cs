@@ -64,6 +64,6 @@ public class AvatarSkillDetailViewControllerTests
         }
 
         view.CloseView();
-        Assert.Equal(0, MenuFixture.HandlerCount("OnLanguageChange", view));
+        Assert.Equal(0, HubHandlers.Of("OnLanguageChange", view));
     }
 }

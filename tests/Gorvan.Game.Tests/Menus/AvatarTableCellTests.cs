@@ -370,10 +370,10 @@ public class AvatarTableLanguageTests
         f.Menu.ShowHiddenMenu(0);
         f.Host.Step();
         var cell = f.Menu.ReadyTable(0)!.GetCellAtRow(1)!;
-        Assert.Equal(1, MenuFixture.HandlerCount("OnLanguageChange", cell));
+        Assert.Equal(1, HubHandlers.Of("OnLanguageChange", cell));
         cell.Owner.Destroy();
         f.Host.Step();
-        Assert.Equal(0, MenuFixture.HandlerCount("OnLanguageChange", cell));
+        Assert.Equal(0, HubHandlers.Of("OnLanguageChange", cell));
     }
 }
 

@@ -20,7 +20,7 @@ public class CurrentPlayerValuePanelTests
         Assert.Equal(0, f.HeroCore.TotalHeroDPS);
         NextStep(f);
 
-        Avatar.AddCurrentDamage(100);
+        CurrentPlayerValuePanel.ReportDamage(100);
 
         var shown = Enumerable.Range(0, 11).Select(_ => NextStep(f)).ToArray();
         Assert.Equal(new[] { "100", "90", "80", "70", "60", "50", "40", "30", "20", "10", "0" }, shown);
@@ -46,7 +46,7 @@ public class CurrentPlayerValuePanelTests
         using var f = new MenuFixture(MenuFixture.NoTutorial);
         NextStep(f);
         f.Runtime.Time.TimeScale = 0f;
-        Avatar.AddCurrentDamage(50);
+        CurrentPlayerValuePanel.ReportDamage(50);
         Assert.Equal("0", NextStep(f));
         f.Runtime.Time.TimeScale = 1f;
         Assert.Equal("50", NextStep(f));
@@ -85,10 +85,10 @@ public class CurrentPlayerValuePanelLifetimeTests
         var panel = f.Values;
         panel.Owner.Destroy();
         f.Host.Step();
-        Assert.Equal(0, MenuFixture.HandlerCount("OnHeroDead", panel));
-        Assert.Equal(0, MenuFixture.HandlerCount("OnHeroRevive", panel));
-        Assert.Equal(0, MenuFixture.HandlerCount("OnPrestigeComplete", panel));
-        Avatar.AddCurrentDamage(10); // reaches no destroyed panel
+        Assert.Equal(0, HubHandlers.Of("OnHeroDead", panel));
+        Assert.Equal(0, HubHandlers.Of("OnHeroRevive", panel));
+        Assert.Equal(0, HubHandlers.Of("OnPrestigeComplete", panel));
+        CurrentPlayerValuePanel.ReportDamage(10); // reaches no destroyed panel
         Assert.All(panel.currentDamageList, d => Assert.Equal(0, d));
     }
 }

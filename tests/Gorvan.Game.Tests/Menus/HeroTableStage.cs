@@ -119,8 +119,6 @@ internal sealed class HeroTableStage : IDisposable
 
     public HeroTableCell Row(int row) => (HeroTableCell)View.GetCellAtRow(row)!;
 
-    public List<HeroTableCell> ShownRows => View.m_visibleCells.OrderBy(kv => kv.Key).Select(kv => (HeroTableCell)kv.Value).ToList();
-
     public static void Hire(int heroIdx, int level) => HeroCoresState.Level(HeroAssets.Heroes[heroIdx], level);
 
     /// <summary>Sets the gold balance, which raises the gold event as coins landing do.</summary>

@@ -322,12 +322,12 @@ public class HiddenMenuTests
             "OnTriggerTutorial", "OnGoldPriceUpdated", "OnGoldBalanceUpdated", "OnLanguageChange", "OnRelicBalanceUpdated",
             "OnDiamondBalanceUpdated", "OnArtifactAllDamageBuffTotalChange", "OnTableRefresh",
         ];
-        Assert.All(events, e => Assert.Equal(1, MenuFixture.HandlerCount(e, menu)));
+        Assert.All(events, e => Assert.Equal(1, HubHandlers.Of(e, menu)));
 
         menu.Owner.Destroy();
         f.Host.Step();
 
-        Assert.All(events, e => Assert.Equal(0, MenuFixture.HandlerCount(e, menu)));
-        Assert.Equal(0, MenuFixture.HandlerCount("OnGoldBalanceUpdated", bar));
+        Assert.All(events, e => Assert.Equal(0, HubHandlers.Of(e, menu)));
+        Assert.Equal(0, HubHandlers.Of("OnGoldBalanceUpdated", bar));
     }
 }

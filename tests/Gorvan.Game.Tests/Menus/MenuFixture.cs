@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine;
@@ -6,7 +5,6 @@ using Gorvan.Engine.Hosting;
 using Gorvan.Engine.Injection;
 using Gorvan.Engine.Scene;
 using Gorvan.Engine.Storage;
-using Gorvan.Engine.Store;
 using Gorvan.Engine.UI;
 using Gorvan.Game.Tests.Sound;
 using Microsoft.Extensions.Time.Testing;
@@ -45,11 +43,7 @@ internal sealed class MenuFixture : IDisposable
         ]);
         // The sound stage puts in a store of its own; the test's store replaces it.
         Preferences.Default = Preferences.InMemory();
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        VYXStoreInventory.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
+        FreshGame.Start();
         Preferences.Default.SetString(AvatarTableViewController.PLAYER_NAME, "Tester");
         before?.Invoke(Preferences.Default);
 
@@ -169,14 +163,6 @@ internal sealed class MenuFixture : IDisposable
         }
     }
 
-    public static int HandlerCount(string eventName, object target)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new ArgumentException(eventName);
-        var handlers = (Delegate?)field.GetValue(null);
-        return handlers?.GetInvocationList().Count(h => ReferenceEquals(h.Target, target)) ?? 0;
-    }
-
     public void Dispose()
     {
         EventManager.OnHiddenMenuShow -= _recordShow;
@@ -185,11 +171,7 @@ internal sealed class MenuFixture : IDisposable
         Container.Shutdown();
         _sound.Dispose();
         Preferences.Default = _previousPrefs;
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        VYXStoreInventory.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
+        FreshGame.Start();
         AvatarSkillDetailViewController.skill = null;
         Runtime.Time.TimeScale = 1f;
     }

@@ -33,7 +33,7 @@ public class TutorialReceiverTests
         f.Tutorial.UpdateTutorialProgress(6);
         Assert.False(symbol.ActiveSelf);
         Assert.True(receiver.isCompleted);
-        Assert.Equal(0, MenuFixture.HandlerCount("OnTriggerTutorial", receiver));
+        Assert.Equal(0, HubHandlers.Of("OnTriggerTutorial", receiver));
     }
 
     [Fact]
@@ -51,10 +51,10 @@ public class TutorialReceiverTests
     {
         using var f = new MenuFixture(build: false);
         var (receiver, _) = Marked(f, 3);
-        Assert.Equal(1, MenuFixture.HandlerCount("OnTutorialCompleted", receiver));
+        Assert.Equal(1, HubHandlers.Of("OnTutorialCompleted", receiver));
         receiver.Owner.Destroy();
         f.Host.Step();
-        Assert.Equal(0, MenuFixture.HandlerCount("OnTriggerTutorial", receiver));
-        Assert.Equal(0, MenuFixture.HandlerCount("OnTutorialCompleted", receiver));
+        Assert.Equal(0, HubHandlers.Of("OnTriggerTutorial", receiver));
+        Assert.Equal(0, HubHandlers.Of("OnTutorialCompleted", receiver));
     }
 }

@@ -222,12 +222,12 @@ public sealed class EnemyCoreTests : IDisposable
             _core.InitCore();
             _core.RecalAll();
         }
-        Assert.Equal(1, RulesState.HandlerCount(nameof(EventManager.OnPrestige), _core));
-        Assert.Equal(1, RulesState.HandlerCount(nameof(EventManager.OnArtifactVGBalanceChange), _core));
+        Assert.Equal(1, HubHandlers.Of(nameof(EventManager.OnPrestige), _core));
+        Assert.Equal(1, HubHandlers.Of(nameof(EventManager.OnArtifactVGBalanceChange), _core));
 
         _core.Dispose();
-        Assert.Equal(0, RulesState.HandlerCount(nameof(EventManager.OnPrestige), _core));
-        Assert.Equal(0, RulesState.HandlerCount(nameof(EventManager.OnArtifactVGBalanceChange), _core));
+        Assert.Equal(0, HubHandlers.Of(nameof(EventManager.OnPrestige), _core));
+        Assert.Equal(0, HubHandlers.Of(nameof(EventManager.OnArtifactVGBalanceChange), _core));
     }
 
     [Fact]

@@ -35,19 +35,18 @@ public sealed class GameItemCoreTests : IDisposable
     private static Dictionary<string, int> Balances() => VYXAssets.GameItemVGs.ToDictionary(i => i.ItemId, i => i.GetBalance());
 
     [Theory]
-    [InlineData("IT001", new string[0], "FairyTreasureRain")]
-    [InlineData("IT002", new[] { "Doom 2" }, null)]
-    [InlineData("IT003", new[] { "Holding 2" }, null)]
-    [InlineData("IT005", new[] { "Refresh 2" }, null)]
-    [InlineData("IT004", new string[0], null)]
-    [InlineData("key_003", new string[0], null)]
-    public void Using_an_item_starts_its_effect_before_one_is_taken(string itemId, string[] effects, string? sceneCall)
+    [InlineData("IT001", new string[0])]
+    [InlineData("IT002", new[] { "Doom 2" })]
+    [InlineData("IT003", new[] { "Holding 2" })]
+    [InlineData("IT005", new[] { "Refresh 2" })]
+    [InlineData("IT004", new string[0])]
+    [InlineData("key_003", new string[0])]
+    public void Using_an_item_starts_its_effect_before_one_is_taken(string itemId, string[] effects)
     {
         var before = Balances();
         new GameItemCore().UseItem(itemId);
 
         Assert.Equal(effects.Append("ItemBalance"), _events);
-        Assert.Equal(sceneCall is null ? Array.Empty<string>() : new[] { sceneCall }, _state.Calls);
         var after = Balances();
         foreach (var (id, balance) in before)
             Assert.Equal(id == itemId ? balance - 1 : balance, after[id]);
@@ -62,7 +61,6 @@ public sealed class GameItemCoreTests : IDisposable
         var before = Balances();
         new GameItemCore().UseItem(itemId);
         Assert.Empty(_events);
-        Assert.Empty(_state.Calls);
         Assert.Equal(before, Balances());
     }
 

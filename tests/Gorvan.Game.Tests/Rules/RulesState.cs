@@ -1,7 +1,7 @@
-using System.Reflection;
 using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine;
+using Gorvan.Engine.Scene;
 using Gorvan.Engine.Storage;
 using Gorvan.Engine.Store;
 using Microsoft.Extensions.Time.Testing;
@@ -10,7 +10,7 @@ namespace Gorvan.Game.Tests.Rules;
 
 /// <summary>
 /// One test's world for the rule objects: a fresh preference store, goods store with the real catalogue,
-/// statistics and gallery state, a fake clock and a seeded random source; the scene links record their calls.
+/// statistics and gallery state, a fake clock and a seeded random source.
 /// Everything static is put back on dispose.
 /// </summary>
 internal sealed class RulesState : IDisposable
@@ -18,24 +18,28 @@ internal sealed class RulesState : IDisposable
     public const int Seed = 1234;
 
     private readonly Preferences _previousPrefs = Preferences.Default;
-    private readonly Func<bool?> _noticeBoard = BattleSceneLinks.NoticeBoardShowing;
-    private readonly Action _rain = BattleSceneLinks.StartFairyTreasureRain;
+    private OfflineGoldManager? _offlineGold;
 
-    public readonly List<string> Calls = new();
-    public bool? NoticeBoardShowing;
+    /// <summary>The notice-board flag of an offline-gold manager; null means no manager exists.</summary>
+    public bool? NoticeBoardShowing
+    {
+        set
+        {
+            OfflineGoldManager.ResetInstance();
+            _offlineGold = null;
+            if (value is not { } showing) return;
+            _offlineGold = new SceneObject(Runtime, "OfflineGoldManager").AddComponent<OfflineGoldManager>();
+            _offlineGold.noticeBoardShowing = showing;
+        }
+    }
 
     public RulesState(DateTimeOffset? start = null)
     {
         Clock = new FakeTimeProvider(start ?? new DateTimeOffset(2026, 3, 10, 10, 0, 0, TimeSpan.Zero));
         Runtime = new Runtime(Clock, Seed);
         Prefs = Preferences.Default = Preferences.InMemory();
-        new GoodsStore().Start(new VYXAssets());
-        VYXCachedBalanceVG.ClearCachedBalances();
-        GamePlayStatManager.ResetInstance();
-        GalleryCore.ReloadState();
-
-        BattleSceneLinks.NoticeBoardShowing = () => NoticeBoardShowing;
-        BattleSceneLinks.StartFairyTreasureRain = () => Calls.Add("FairyTreasureRain");
+        FreshGame.Start();
+        OfflineGoldManager.ResetInstance();
     }
 
     public FakeTimeProvider Clock { get; }
@@ -47,15 +51,6 @@ internal sealed class RulesState : IDisposable
     /// <summary>Sets a good's level without events.</summary>
     public static void Level(VYXCachedBalanceVG vg, int level) => vg.ResetBalance(level, false);
 
-    /// <summary>How many handlers of <paramref name="target"/> the hub's event holds.</summary>
-    public static int HandlerCount(string eventName, object target)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new ArgumentException(eventName);
-        var handlers = (Delegate?)field.GetValue(null);
-        return handlers?.GetInvocationList().Count(h => ReferenceEquals(h.Target, target)) ?? 0;
-    }
-
     public void Dispose()
     {
         Preferences.Default = _previousPrefs;
@@ -63,7 +58,6 @@ internal sealed class RulesState : IDisposable
         new GoodsStore();
         GamePlayStatManager.ResetInstance();
         GalleryCore.ReloadState();
-        BattleSceneLinks.NoticeBoardShowing = _noticeBoard;
-        BattleSceneLinks.StartFairyTreasureRain = _rain;
+        OfflineGoldManager.ResetInstance();
     }
 }

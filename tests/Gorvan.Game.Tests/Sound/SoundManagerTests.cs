@@ -292,7 +292,7 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_latest_manager_is_the_instance_kept_across_loads_and_plays_sounds_asked_for_by_name()
+    public void The_latest_manager_is_the_instance_kept_across_loads()
     {
         var s = Stage();
 
@@ -304,8 +304,7 @@ public sealed class SoundManagerTests : IDisposable
         Assert.True(s.Manager.Owner.Exists());
         Assert.False(other.Exists());
 
-        SoundManager.PlayByName("ButtonTouch_1");
-        SoundManager.PlayByName("not a sound");
+        SoundManager.Instance!.PlaySoundWithType(SoundType.ButtonTouch_1);
         Assert.Equal(["ButtonTouch_1"], s.Effects);
     }
 }

@@ -67,9 +67,8 @@ public sealed class SoundSetTests
     }
 
     [Fact]
-    public void The_first_scene_manager_plays_the_shipped_sounds_and_the_foundations_sounds_by_name()
+    public void The_first_scene_manager_plays_the_shipped_sounds_and_becomes_the_current_manager()
     {
-        var link = FoundationLinks.PlaySound;
         using var stage = new SoundStage(start: false);
         var manager = GameSounds.CreateSoundManager(stage.Host.Runtime);
         stage.Host.Step();
@@ -77,7 +76,7 @@ public sealed class SoundSetTests
         {
             manager.PlayBgmWithType(SoundType.bgm);
             manager.PlaySoundWithType(SoundType.CoinCollect_1);
-            FoundationLinks.PlaySound("DiamondUsed");
+            SoundManager.Instance?.PlaySoundWithType(SoundType.DiamondUsed);
 
             var play = Assert.Single(stage.Backend.Calls, c => c.Kind == AudioCallKind.PlayMusic);
             Assert.Equal(("bgm", GameSounds.VolumeOf(SoundType.bgm), true), (play.Clip, play.Volume, play.Flag));
@@ -85,7 +84,6 @@ public sealed class SoundSetTests
         }
         finally
         {
-            FoundationLinks.PlaySound = link;
             manager.Owner.Destroy();
         }
     }

@@ -117,7 +117,7 @@ public sealed class AvatarTests : IDisposable
     {
         EventManager.PowerOfHoldingItemActive();
         Assert.True(_avatar.UsingPowerOfHolding);
-        Assert.True(FoundationLinks.UsingPowerOfHolding());
+        Assert.Same(_avatar, Avatar.instance);
 
         var attacks = Hold(3f);
         var frames = 3f / TapsCoinsState.Frame;
@@ -225,11 +225,11 @@ public sealed class AvatarTests : IDisposable
             world.Destroy();
             _s.Step();
         }
-        Assert.Equal(1, TapsCoinsState.Handlers<Avatar>(nameof(EventManager.OnPrestige)));
-        Assert.Equal(1, TapsCoinsState.Handlers<Avatar>(nameof(EventManager.OnDoomItemActive)));
+        Assert.Equal(1, HubHandlers.OfType<Avatar>(nameof(EventManager.OnPrestige)));
+        Assert.Equal(1, HubHandlers.OfType<Avatar>(nameof(EventManager.OnDoomItemActive)));
         _world.Destroy();
         _s.Step();
-        Assert.Equal(0, TapsCoinsState.Handlers<Avatar>(nameof(EventManager.OnPowerOfHoldingItemActive)));
+        Assert.Equal(0, HubHandlers.OfType<Avatar>(nameof(EventManager.OnPowerOfHoldingItemActive)));
     }
 
     [Fact]

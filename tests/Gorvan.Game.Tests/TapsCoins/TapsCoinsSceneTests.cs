@@ -80,8 +80,8 @@ public class TapsCoinsSceneTests
             f.Host.StepFrames(2);
             f.LoadBattle();
         }
-        Assert.Equal(1, TapsCoinsState.Handlers<GoldPool>(nameof(Brisel.VYX.Event.EventManager.OnPrestige)));
-        Assert.Equal(1, TapsCoinsState.Handlers<Avatar>(nameof(Brisel.VYX.Event.EventManager.OnPrestige)));
-        Assert.Equal(1, TapsCoinsState.Handlers<Avatar>(nameof(Brisel.VYX.Event.EventManager.OnDoomItemActive)));
+        Assert.Equal(1, HubHandlers.OfType<GoldPool>(nameof(Brisel.VYX.Event.EventManager.OnPrestige)));
+        Assert.Equal(1, HubHandlers.OfType<Avatar>(nameof(Brisel.VYX.Event.EventManager.OnPrestige)));
+        Assert.Equal(1, HubHandlers.OfType<Avatar>(nameof(Brisel.VYX.Event.EventManager.OnDoomItemActive)));
     }
 }

@@ -3,6 +3,7 @@ using Brisel.VYX;
 using Brisel.VYX.Event;
 using Gorvan.Engine.Scene;
 using Gorvan.Game.Tests.Rules;
+using Gorvan.Game.Tests.Sound;
 
 namespace Gorvan.Game.Tests.TapsCoins;
 
@@ -15,12 +16,10 @@ internal sealed class TapsCoinsState : IDisposable
 {
     public const float Frame = 1f / 32; // adds up exactly in floats
 
-    private readonly Action<string> _playSound = FoundationLinks.PlaySound;
-    private readonly Func<bool> _holding = FoundationLinks.UsingPowerOfHolding;
-    private readonly Action<double> _panel = Avatar.AddCurrentDamage;
 
     public readonly HeroCoresState Cores = new();
     public readonly List<string> Sounds = new();
+    private readonly HeardSounds _heard;
     public readonly List<double> PanelDamage = new();
     public readonly GameManager Manager;
     public readonly Enemy Enemy;
@@ -29,9 +28,7 @@ internal sealed class TapsCoinsState : IDisposable
 
     public TapsCoinsState()
     {
-        CurrencyDropScene.Reset();
-        FoundationLinks.PlaySound = Sounds.Add;
-        Avatar.AddCurrentDamage = PanelDamage.Add;
+        _heard = new HeardSounds(Sounds.Add);
         EventManager.OnGoldBalanceUpdated += CountGold;
         Cores.BuildBattleScene();
 
@@ -42,6 +39,7 @@ internal sealed class TapsCoinsState : IDisposable
         Enemy.isDamageable = true;
         Manager.enemy = Enemy;
         Buffer = new SceneObject(Runtime, "buffer").AddComponent<GoldBalanceEventBuffer>();
+        new SceneObject(Runtime, "damage panel").AddComponent<RecordingPanel>().Reports = PanelDamage;
         Step();
         VYXStoreInventory.ResetGold(0);
         GoldEvents = 0;
@@ -109,14 +107,6 @@ internal sealed class TapsCoinsState : IDisposable
         return diamonds;
     }
 
-    /// <summary>How many handlers of the hub's event belong to objects of type <typeparamref name="T"/>.</summary>
-    public static int Handlers<T>(string eventName)
-    {
-        var field = typeof(EventManager).GetField(eventName, BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new ArgumentException(eventName);
-        return ((Delegate?)field.GetValue(null))?.GetInvocationList().Count(h => h.Target is T) ?? 0;
-    }
-
     public static List<GoldDrop> ActiveCoins(GoldPool pool) =>
         pool.goldPool!.objectPool.Where(o => o.ActiveSelf).Select(o => o.GetComponent<GoldDrop>()!).ToList();
 
@@ -125,10 +115,19 @@ internal sealed class TapsCoinsState : IDisposable
         EventManager.OnGoldBalanceUpdated -= CountGold;
         foreach (var root in Runtime.Roots.ToArray()) root.Destroy();
         Cores.Host.Step(Frame);
-        FoundationLinks.PlaySound = _playSound;
-        FoundationLinks.UsingPowerOfHolding = _holding;
-        Avatar.AddCurrentDamage = _panel;
-        CurrencyDropScene.Reset();
+        _heard.Dispose();
         Cores.Dispose();
+    }
+
+    /// <summary>The damage panel, keeping each damage reported to it.</summary>
+    private sealed class RecordingPanel : CurrentPlayerValuePanel
+    {
+        public List<double> Reports = new();
+
+        public override void AddCurrentDamage(double inputDamage)
+        {
+            Reports.Add(inputDamage);
+            base.AddCurrentDamage(inputDamage);
+        }
     }
 }

@@ -156,5 +156,9 @@ public class ArtifactVG : VYXCachedBalanceVG
         RefreshPrice(true);
     }
 
-    private static double SpiritEffect(string spiritItemId) => FoundationLinks.FindArtifact(spiritItemId)?.EffectValue ?? 0;
+    /// <summary>The artifact or spirit good with this id among the goods the store was started with.</summary>
+    internal static ArtifactVG? InStore(string itemId) => GoodsStore.Current.Find(itemId) as ArtifactVG;
+
+    /// <summary>The effect of a spirit that strengthens an artifact or a skill; 0 while it is not owned.</summary>
+    internal static double SpiritEffect(string spiritItemId) => InStore(spiritItemId)?.EffectValue ?? 0;
 }

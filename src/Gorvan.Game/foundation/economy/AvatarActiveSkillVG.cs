@@ -20,9 +20,6 @@ public abstract class AvatarActiveSkillVG : CharacterSkillVG
     /// <summary>Level 1 costs the base cost, each further level the multiplier times the one before.</summary>
     protected static double SkillPrice(int lv, double baseCost, double multiplier) =>
         Formulas.GoldToUpgradeAvatarActiveSkillForLevel(lv - 1, baseCost, multiplier, UpgradeCostReduction());
-
-    /// <summary>The effect of a spirit that strengthens a skill; 0 while it is not owned.</summary>
-    protected static double SpiritEffect(string spiritItemId) => FoundationLinks.FindArtifact(spiritItemId)?.EffectValue ?? 0;
 }
 
 public class HeavenlyStrikeASVG : AvatarActiveSkillVG
@@ -35,7 +32,7 @@ public class HeavenlyStrikeASVG : AvatarActiveSkillVG
 
     public override double PriceForUpgradingToLevel(int lv) => SkillPrice(lv, BASE_COST, MULTIPLIER);
 
-    public override double EffectValue => (70 * GetBalance() + 70) * (1 + SpiritEffect("ZS015"));
+    public override double EffectValue => (70 * GetBalance() + 70) * (1 + ArtifactVG.SpiritEffect("ZS015"));
 }
 
 public class ShadowCloneASVG : AvatarActiveSkillVG
@@ -100,5 +97,5 @@ public class HandOfMidasASVG : AvatarActiveSkillVG
 
     public override double PriceForUpgradingToLevel(int lv) => SkillPrice(lv, BASE_COST, MULTIPLIER);
 
-    public override double EffectValue => (5 * GetBalance() + 10) / 100.0 * (1 + SpiritEffect("ZS014"));
+    public override double EffectValue => (5 * GetBalance() + 10) / 100.0 * (1 + ArtifactVG.SpiritEffect("ZS014"));
 }

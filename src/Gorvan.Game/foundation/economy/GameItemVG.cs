@@ -1,3 +1,4 @@
+using Gorvan.Engine.Scene;
 using Brisel.VYX.Event;
 using Gorvan.Engine.Diagnostics;
 using Gorvan.Engine.Store;
@@ -62,7 +63,7 @@ public class PowerOfHoldingGIVG : GameItemVG
 {
     public PowerOfHoldingGIVG(string itemId, int price) : base(itemId, price) { }
 
-    public override bool CanAffordOne() => base.CanAffordOne() && !FoundationLinks.UsingPowerOfHolding();
+    public override bool CanAffordOne() => base.CanAffordOne() && !(Avatar.instance.Exists() && Avatar.instance!.UsingPowerOfHolding);
 }
 
 /// <summary>The skill-refresh item: priced by the active skills' total remaining cooldown.</summary>

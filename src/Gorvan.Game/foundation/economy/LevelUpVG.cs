@@ -191,5 +191,5 @@ public abstract class LevelUpVG : VYXCachedBalanceVG
     }
 
     /// <summary>The gold-price reduction of the artifact that lowers every level price.</summary>
-    protected static double UpgradeCostReduction() => FoundationLinks.FindArtifact(ArtifactVG.UPGRADE_COST_ARTIFACT_ID)?.EffectValue ?? 0;
+    protected static double UpgradeCostReduction() => ArtifactVG.InStore(ArtifactVG.UPGRADE_COST_ARTIFACT_ID)?.EffectValue ?? 0;
 }

@@ -29,7 +29,10 @@ public class ChangeLanguageListener : Component
     public static FontFace? espFont;
     public static FontFace? thaiFont;
 
-    /// <summary>Sprite resources by path for image listeners; null when there is none.</summary>
+    /// <summary>
+    /// Sprite resources by path for image listeners; null when there is none. The game ships no localised sprite
+    /// resources yet, so nothing points this anywhere but tests.
+    /// </summary>
     public static Func<string, Sprite?> SpriteResource { get; set; } = static _ => null;
 
     protected override void OnCreated()

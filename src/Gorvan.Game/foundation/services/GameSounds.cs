@@ -56,8 +56,7 @@ public static class GameSounds
     }
 
     /// <summary>
-    /// The first scene's sound manager with the game's tables and a looping music source; the foundation's
-    /// sounds by name now play through it.
+    /// The first scene's sound manager with the game's tables and a looping music source.
     /// </summary>
     public static SoundManager CreateSoundManager(Runtime runtime)
     {
@@ -67,7 +66,6 @@ public static class GameSounds
         (manager.soundDictionary, manager.soundDictionary_BGM) = Tables();
         manager.bgm = new MusicSource { Loops = true };
         holder.SetActive(true);
-        FoundationLinks.PlaySound = SoundManager.PlayByName;
         return manager;
     }
 

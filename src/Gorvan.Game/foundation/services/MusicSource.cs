@@ -36,8 +36,6 @@ public sealed class MusicSource(AudioSystem? audio = null)
         }
     }
 
-    public bool IsPlaying => IsCurrent && Audio.IsMusicPlaying;
-
     /// <summary>Seconds into the track.</summary>
     public float Position => IsCurrent ? Audio.MusicPosition : 0f;
 

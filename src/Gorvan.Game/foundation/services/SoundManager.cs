@@ -39,7 +39,11 @@ public class SoundManager : Component
         _instance = this;
     }
 
-    public static SoundManager? Instance => _instance;
+    public static SoundManager? Instance
+    {
+        get => _instance;
+        internal set => _instance = value; // tests put back the manager they replaced
+    }
 
     /// <summary>
     /// Whether the main scene's loading screen is shown; nothing starts to sound while it is. The main-scene
@@ -54,12 +58,6 @@ public class SoundManager : Component
     {
         _instance = this;
         Owner.KeepAcrossLoads();
-    }
-
-    /// <summary>Plays the effect whose type has this name on the current manager; other names play nothing.</summary>
-    public static void PlayByName(string name)
-    {
-        if (Enum.TryParse<SoundType>(name, out var type)) Instance?.PlaySoundWithType(type);
     }
 
     protected override void OnStart()

@@ -44,9 +44,6 @@ public class Avatar : Component
     public Camera2D? mainCamera;
     public SceneObject? levelUpEffect;
 
-    /// <summary>The damage panel's running total (<c>CurrentPlayerValuePanel.AddCurrentDamage</c>), owned by the bottom menus.</summary>
-    public static Action<double> AddCurrentDamage { get; set; } = static _ => { };
-
     public void ConstructorSafeAttribute(AvatarCore avatarCore, GoldDropCore goldDropCore)
     {
         _avatarCore = avatarCore;
@@ -59,7 +56,6 @@ public class Avatar : Component
     {
         instance = this;
         avatarAnimator = GetComponent<Animator>();
-        FoundationLinks.UsingPowerOfHolding = static () => instance.Exists() && instance!.autoTap;
     }
 
     protected override void OnStart()
@@ -109,13 +105,13 @@ public class Avatar : Component
             GamePlayStatManager.Instance.CriticalHit();
             var v = _avatarCore.CriticalDamage;
             enemy.TakeDamage(v, true, true);
-            AddCurrentDamage(v);
+            CurrentPlayerValuePanel.ReportDamage(v);
         }
         else
         {
             var v = _avatarCore.TapDamage;
             enemy.TakeDamage(v, true, true);
-            AddCurrentDamage(v);
+            CurrentPlayerValuePanel.ReportDamage(v);
         }
     }
 
@@ -125,7 +121,7 @@ public class Avatar : Component
         {
             if (!autoTap)
             {
-                FoundationLinks.PlaySound("AvatarAttack_1");
+                SoundManager.Instance?.PlaySoundWithType(SoundType.AvatarAttack_1);
                 if (avatarAnimator != null)
                 {
                     avatarAnimator.SetTrigger("atk");
@@ -181,7 +177,7 @@ public class Avatar : Component
         autoTapCount++;
         if (autoTapCount <= 3) return;
         autoTapCount = 0;
-        FoundationLinks.PlaySound("powerOfHolding");
+        SoundManager.Instance?.PlaySoundWithType(SoundType.powerOfHolding);
     }
 
     public void StartAutoTap()
@@ -230,7 +226,7 @@ public class Avatar : Component
     public void DoomEvent(int state)
     {
         ActivateAt(doomEffects, state);
-        if (state == 2) FoundationLinks.PlaySound("doom");
+        if (state == 2) SoundManager.Instance?.PlaySoundWithType(SoundType.doom);
     }
 
     private static void ActivateAt(SceneObject?[] effects, int state)
@@ -302,7 +298,7 @@ public class Avatar : Component
             var v = c;
             if (owned && (_avatarCore?.CriticalChance ?? 0) * 100 >= GameRandom.Range(1, 101))
                 v = Formulas.RoundHalfAway(c * (1 + ArtifactAssets.ZuvSpirit028.EffectValue) * GameRandom.Range(3, 11));
-            AddCurrentDamage(v);
+            CurrentPlayerValuePanel.ReportDamage(v);
             var enemy = CurrentEnemy;
             if (isUsingShadowClone && enemy != null && enemy.IsDamageable) enemy.TakeDamage(v, true, false);
         }

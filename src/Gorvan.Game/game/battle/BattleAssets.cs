@@ -37,11 +37,3 @@ public static class BattleAssets
         else Loader.LoadSpriteAsset(bundle, asset, target, callback);
     }
 }
-
-/// <summary>Localised texts of the battle scene; null for a key the loaded language lacks.</summary>
-public static class BattleTexts
-{
-    public static Func<string, string?> Lookup { get; set; } = static key => key.Localize();
-
-    public static string? Localize(string key) => Lookup(key);
-}

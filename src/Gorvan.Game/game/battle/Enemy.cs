@@ -65,9 +65,6 @@ public class Enemy : Component, IBundleSpriteReceiver
     public double CurrentHp => currentHp;
     public bool IsDamageable => isDamageable;
 
-    /// <summary>Whether anyone listens to <see cref="OnDie"/>.</summary>
-    public bool HasDieSubscribers => OnDie != null;
-
     private static GameManager? Scene => GameManager.Instance;
 
     protected override void OnCreated()
@@ -129,7 +126,7 @@ public class Enemy : Component, IBundleSpriteReceiver
         if (breakLevel is > 0 and < 3 && _bodyByBreakLevel[breakLevel] is { } outfit) ShowBody(outfit);
 
         if (Scene?.enemyName?.GetComponent<Label>() is { } nameLabel)
-            nameLabel.Text = BattleTexts.Localize(Owner.Name + "_name") ?? "";
+            nameLabel.Text = (Owner.Name + "_name").Localize() ?? "";
 
         RefreshEnemyHealthHUD();
         Play(SoundType.EnemySpawn_1);
@@ -163,7 +160,7 @@ public class Enemy : Component, IBundleSpriteReceiver
 
         if (currentHp > 0 && showDamageLabel)
         {
-            if (FoundationLinks.UsingPowerOfHolding())
+            if (Avatar.instance.Exists() && Avatar.instance!.UsingPowerOfHolding)
             {
                 if (getHitTime_PowerOfHolding <= 0)
                 {
@@ -277,7 +274,7 @@ public class Enemy : Component, IBundleSpriteReceiver
         monsterAnim?.Play("Touch");
     }
 
-    private static void Play(SoundType sound) => FoundationLinks.PlaySound(sound.ToString());
+    private static void Play(SoundType sound) => SoundManager.Instance?.PlaySoundWithType(sound);
 
     private void PlayOnBody(string state)
     {

@@ -197,7 +197,7 @@ public class EnemyCore : IInitializeHook, IDisposable
                     GameManager.Instance?.ShowEndOfWorld();
                 }
                 Wave = 0;
-                if (BattleSceneLinks.NoticeBoardShowing() == false)
+                if (OfflineGoldManager.instance?.noticeBoardShowing == false)
                     EventManager.PromotionalPackOfferTime(true, _currentStage);
             }
         }

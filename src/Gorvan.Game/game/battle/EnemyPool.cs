@@ -49,10 +49,10 @@ public class EnemyPool : Component
     public SceneObject?[] enemyDead_effects = new SceneObject?[3];
 
     /// <summary>The heroine the backdrop has chosen for the next fifth stage; null while no backdrop exists.</summary>
-    public static Func<string?> NextSylvetId { get; set; } = static () => null;
+    public static string? NextSylvetId() => StageManager.Instance is { nextSylvetId.Length: > 0 } stage ? stage.nextSylvetId : null;
 
     /// <summary>The world the backdrop shows now; 0 while no backdrop exists.</summary>
-    public static Func<int> ShownWorldId { get; set; } = static () => 0;
+    public static int ShownWorldId() => StageManager.Instance?.bgId ?? 0;
 
     public void ConstructorSafeAttribute(EffectController.Factory effectFactory, Enemy.Factory enemyFactory, EnemyCore enemyCore,
         GalleryCore galleryCore)

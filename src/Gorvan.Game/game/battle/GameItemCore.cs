@@ -34,7 +34,7 @@ public class GameItemCore : IInitializeHook
     {
         if (itemId == VYXAssets.MakeItRainGIVG.ItemId)
         {
-            BattleSceneLinks.StartFairyTreasureRain();
+            GameManager.Instance?.StartFairyTreasureRain();
             VYXAssets.MakeItRainGIVG.Take(1, true);
         }
         if (itemId == VYXAssets.SkillRefreshGIVG.ItemId)

@@ -150,18 +150,18 @@ public class Hero : Component
         idle = true;
     }
 
-    public void PlaySpawnEffect() => Play(spawnEffect, "HeroSpawn_1");
+    public void PlaySpawnEffect() => Play(spawnEffect, SoundType.HeroSpawn_1);
 
-    public void PlayLevelUpEffect() => Play(levelUpEffect, "HeroLvUp_1");
+    public void PlayLevelUpEffect() => Play(levelUpEffect, SoundType.HeroLvUp_1);
 
     public void PlayUnlockSkillEffect() => Play(unlockSkillEffect, null);
 
-    public void PlayDeadEffect() => Play(deadEffect, "hero_killed");
+    public void PlayDeadEffect() => Play(deadEffect, SoundType.hero_killed);
 
-    private static void Play(SceneObject? effect, string? sound)
+    private static void Play(SceneObject? effect, SoundType? sound)
     {
         if (!effect.Exists()) return;
         effect!.SetActive(true);
-        if (sound != null) FoundationLinks.PlaySound(sound);
+        if (sound is { } type) SoundManager.Instance?.PlaySoundWithType(type);
     }
 }

@@ -43,8 +43,6 @@ public class Background : Component
     protected override void OnCreated()
     {
         instance = this;
-        CurrencyDropScene.GroundLine = static () =>
-            instance.Exists() && instance!.mountainA != null ? instance.mountainA.Position.Y : CurrencyDropScene.DEFAULT_GROUND_LINE;
     }
 
     protected override void OnStart()

@@ -6,38 +6,25 @@ namespace Brisel.VYX;
 
 /// <summary>
 /// What the pick-ups read of the battle scene: the ground line, the counters they fly to, the pools and the
-/// prestige flag. Each link has a neutral default so drops also run in a scene without those objects.
+/// prestige flag. Each has a neutral value so drops also run in a scene without those objects.
 /// </summary>
 public static class CurrencyDropScene
 {
     /// <summary>Used while the scene has no backdrop to give the ground line.</summary>
     public const float DEFAULT_GROUND_LINE = -1.4f;
 
-    static CurrencyDropScene() => Reset();
+    /// <summary>The top of the backdrop's front mountains, where pick-ups land.</summary>
+    public static float GroundLine() =>
+        Background.instance.Exists() && Background.instance!.mountainA != null ? Background.instance.mountainA.Position.Y : DEFAULT_GROUND_LINE;
 
-    public static Func<float> GroundLine { get; set; } = null!;
-    public static Func<Vector2> GoldCounter { get; set; } = null!;
-    public static Func<Vector2> DiamondCounter { get; set; } = null!;
-    public static Func<Vector2> RelicCounter { get; set; } = null!;
-    public static Func<Vector2> OfflineGoldButton { get; set; } = null!;
-    public static Func<ObjectPool?> CoinTextPool { get; set; } = null!;
-    public static Func<GoldPool?> GoldPool { get; set; } = null!;
-    public static Func<DiamondPool?> DiamondPool { get; set; } = null!;
-    public static Func<bool> InPrestige { get; set; } = null!;
-
-    /// <summary>Puts every link back to its default: the loaded battle scene's objects, where they exist.</summary>
-    public static void Reset()
-    {
-        GroundLine = static () => DEFAULT_GROUND_LINE;
-        GoldCounter = static () => WorldPoint(GameManager.Instance?.goldImage) ?? new Vector2(0f, 4.4f);
-        DiamondCounter = static () => WorldPoint(GameManager.Instance?.diamondImage) ?? new Vector2(2f, 4.4f);
-        RelicCounter = static () => WorldPoint(GameManager.Instance?.relicIcon) ?? new Vector2(2f, 4f);
-        OfflineGoldButton = static () => WorldPoint(GameManager.Instance?.offlineGoldDropBtn) ?? new Vector2(-2f, 3f);
-        CoinTextPool = static () => GameManager.Instance?.coinTextObjectPool;
-        GoldPool = static () => GameManager.Instance?.goldPool?.GetComponent<GoldPool>();
-        DiamondPool = static () => GameManager.Instance?.diamondPool?.GetComponent<DiamondPool>();
-        InPrestige = static () => GameManager.Instance?.inPrestige ?? false;
-    }
+    public static Vector2 GoldCounter() => WorldPoint(GameManager.Instance?.goldImage) ?? new Vector2(0f, 4.4f);
+    public static Vector2 DiamondCounter() => WorldPoint(GameManager.Instance?.diamondImage) ?? new Vector2(2f, 4.4f);
+    public static Vector2 RelicCounter() => WorldPoint(GameManager.Instance?.relicIcon) ?? new Vector2(2f, 4f);
+    public static Vector2 OfflineGoldButton() => WorldPoint(GameManager.Instance?.offlineGoldDropBtn) ?? new Vector2(-2f, 3f);
+    public static ObjectPool? CoinTextPool() => GameManager.Instance?.coinTextObjectPool;
+    public static GoldPool? GoldPool() => GameManager.Instance?.goldPool?.GetComponent<GoldPool>();
+    public static DiamondPool? DiamondPool() => GameManager.Instance?.diamondPool?.GetComponent<DiamondPool>();
+    public static bool InPrestige() => GameManager.Instance?.inPrestige ?? false;
 
     /// <summary>Where an object is in the world; an interface element is seen through the main camera.</summary>
     public static Vector2? WorldPoint(SceneObject? target)

@@ -573,7 +573,7 @@ public partial class GameManager : Component
 
     public void BossFightButtonPressed()
     {
-        FoundationLinks.PlaySound(nameof(SoundType.ButtonTouch_1));
+        SoundManager.Instance?.PlaySoundWithType(SoundType.ButtonTouch_1);
         bool repeat;
         if (IsBoss(CurrentType))
         {
@@ -682,7 +682,7 @@ public partial class GameManager : Component
     public void RefreshStageHUD()
     {
         if (enemyObject.Exists() && enemyName?.GetComponent<Label>() is { } nameLabel)
-            nameLabel.Text = BattleTexts.Localize(enemyObject!.Name + "_name") ?? "";
+            nameLabel.Text = (enemyObject!.Name + "_name").Localize() ?? "";
         if (_enemyCore != null)
         {
             if (_enemyCore.Stage > _enemyCore.MaxStage) _enemyCore.Stage = _enemyCore.MaxStage;

@@ -18,7 +18,7 @@ public class GoldDrop : CurrencyDrop
 
     public override void AfterReturn()
     {
-        FoundationLinks.PlaySound("CoinCollect_1");
+        SoundManager.Instance?.PlaySoundWithType(SoundType.CoinCollect_1);
         returning = false;
         Owner.SetActive(false);
         var amount = awaitingCredit ? dropAmount : 0;

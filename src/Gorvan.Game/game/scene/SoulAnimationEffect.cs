@@ -38,7 +38,7 @@ public class SoulAnimationEffect : EffectController
         eff_2?.SetActive(true);
         isPlayingEffect = true;
         isEndEffect = false;
-        FoundationLinks.PlaySound("BossDead_1");
+        SoundManager.Instance?.PlaySoundWithType(SoundType.BossDead_1);
     }
 
     protected override void OnFrame()
@@ -87,7 +87,7 @@ public class SoulAnimationEffect : EffectController
                 anime.SetActive(true);
             }
         }
-        FoundationLinks.PlaySound("BossDead_2");
+        SoundManager.Instance?.PlaySoundWithType(SoundType.BossDead_2);
     }
 
     public void EndEffect()

@@ -33,10 +33,6 @@ public class StageManager : Component
     protected override void OnCreated()
     {
         Instance = this;
-        // The pool asks the backdrop for its choice, unless something else already answers for it.
-        if (EnemyPool.NextSylvetId() == null)
-            EnemyPool.NextSylvetId = static () => Instance is { nextSylvetId.Length: > 0 } stage ? stage.nextSylvetId : null;
-        if (EnemyPool.ShownWorldId() == 0) EnemyPool.ShownWorldId = static () => Instance?.bgId ?? 0;
         EventManager.OnBGSwitch -= OnBGSwitch;
         EventManager.OnLanguageChange -= UpdateWorldName;
         EventManager.OnBGSwitch += OnBGSwitch;

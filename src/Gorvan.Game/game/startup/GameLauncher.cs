@@ -41,7 +41,6 @@ public sealed class GameLauncher
         AssetBundleLoader.Cache = new ContentCache(runtime, Path.Combine(options.DataFolder, ContentCache.FolderName));
         AssetBundleLoader.SourceAddress = options.ContentAddress ?? Brisel.VYX.ContentAddress.Resolve(options.DataFolder);
         BattleAssets.Loader = new BundleBattleAssets();
-        BattleTexts.Lookup = static key => key.Localize();
 
         Container = new Container(runtime);
         Container.BindInstance(runtime);
