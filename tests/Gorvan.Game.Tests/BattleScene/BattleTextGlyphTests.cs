@@ -3,6 +3,7 @@ using Gorvan.Engine.Raylib.Text;
 using Gorvan.Engine.UI;
 using Gorvan.Game.Tests.Language;
 using Gorvan.Game.Tests.Smoke;
+using static Brisel.VYX.UIViewController;
 
 namespace Gorvan.Game.Tests.BattleScene;
 
@@ -60,6 +61,20 @@ public class BattleTextGlyphTests
             HiddenMenu.Instance!.ShowHiddenMenu(tab);
             f.Host.StepFrames(30);
             labels.AddRange(Shown());
+        }
+
+        // Every overlay the game can open, as it first shows.
+        UIViewTemplates.RegisterAll(f.Runtime.Templates);
+        var views = f.Container.Resolve<UIViewLoader>();
+        foreach (var (name, _) in UIViewNames.Kinds.Where(v => v.Value == UIViewType.OVERLAY
+                     && f.Runtime.Templates.Contains(UIViewTemplates.PathOf(v.Value, v.Key))))
+        {
+            var view = views.LoadOverlayView(name, null, false, false);
+            Assert.True(view != null, name + " did not open");
+            f.Host.StepFrames(3);
+            labels.AddRange(Shown());
+            view.GetComponent<UIViewController>()!.CloseView();
+            f.Host.Step();
         }
 
         var faults = labels.Distinct()
