@@ -2,6 +2,7 @@
 var benchmarks = new Dictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase)
 {
     ["battle"] = Gorvan.Bench.BattleBench.Run,
+    ["window"] = Gorvan.Bench.WindowedBattleBenchmark.Run,
 };
 
 if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out var run))

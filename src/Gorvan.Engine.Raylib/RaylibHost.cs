@@ -7,7 +7,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace Gorvan.Engine.Raylib;
 
-public sealed record WindowOptions(int Width = 540, int Height = 960, string Title = "Gorvan", bool Resizable = true, int TargetFps = 60);
+public sealed record WindowOptions(int Width = 540, int Height = 960, string Title = "Gorvan", bool Resizable = true, int TargetFps = 60,
+    bool VSync = true);
 
 /// <summary>
 /// Runs a runtime in a real window: reads the mouse and keys, steps a frame, draws it through the renderer,
@@ -24,7 +25,8 @@ public sealed class RaylibHost : IDisposable
         Options = options ?? new WindowOptions();
         if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        var flags = ConfigFlags.Msaa4xHint;
+        if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         if (Options.Resizable) flags |= ConfigFlags.ResizableWindow;
         RL.SetConfigFlags(flags);
         RL.InitWindow(Options.Width, Options.Height, Options.Title);
@@ -54,6 +56,9 @@ public sealed class RaylibHost : IDisposable
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Runs each frame after the devices are read, before the step: lets a driver (a benchmark) set the input.</summary>
+    public Action<InputFrame>? InputHook { get; set; }
+
     /// <summary>
     /// Runs until the window is closed, or for <paramref name="frames"/> frames; the last frame is saved to
     /// <paramref name="screenshotPath"/> when given. Returns false when the screenshot could not be written.
@@ -76,9 +81,10 @@ public sealed class RaylibHost : IDisposable
         _windowState.Update(RL.IsWindowMinimized(), RL.IsWindowFocused());
         Runtime.Display.Resize(RL.GetScreenWidth(), RL.GetScreenHeight());
         RaylibInput.Read(_input);
+        InputHook?.Invoke(_input);
         Runtime.Input.Apply(_input);
         var seconds = FixedFrameSeconds ?? Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameSeconds);
-        if (FramesRun == 0 && FixedFrameSeconds == null) seconds = 1f / Options.TargetFps;
+        if (FramesRun == 0 && FixedFrameSeconds == null) seconds = 1f / (Options.TargetFps > 0 ? Options.TargetFps : 60);
         Runtime.Step(seconds);
         AudioSystem.Shared.Update(seconds);
 

@@ -134,7 +134,7 @@ public sealed class Runtime
             if (call.IsCancelled) continue;
             if (!call.Owner.Exists()) { call.IsCancelled = true; continue; }
             if (!call.Tick(Time.DeltaTime)) continue;
-            var method = MethodCache.Find(call.Owner.GetType(), call.MethodName, withArgument: false);
+            var method = NamedMethods.Of(call.Owner.GetType(), call.MethodName).WithoutArgument;
             if (method == null)
             {
                 Diagnostics.Log.Warning($"Trying to call {call.MethodName}, but no such method exists on {call.Owner.GetType().Name}.");

@@ -32,15 +32,30 @@ public static class DrawListBuilder
     {
         var camera = Camera2D.MainOf(runtime);
         if (camera == null) return;
-        var entries = new List<Entry>();
-        foreach (var root in runtime.Roots.ToArray()) Collect(root, entries);
-        entries.Sort(static (a, b) =>
-            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
-            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
-            : a.Sequence.CompareTo(b.Sequence));
-        var context = new WorldDrawContext(camera, list);
-        foreach (var entry in entries) entry.Drawable.DrawWorld(context);
+        // The list is kept from frame to frame (taken while in use, should a drawable build a list itself).
+        var entries = _spareEntries ?? new List<Entry>();
+        _spareEntries = null;
+        try
+        {
+            var roots = runtime.Roots;
+            for (var i = 0; i < roots.Count; i++) Collect(roots[i], entries);
+            entries.Sort(CompareEntries);
+            var context = new WorldDrawContext(camera, list);
+            foreach (var entry in entries) entry.Drawable.DrawWorld(context);
+        }
+        finally
+        {
+            entries.Clear();
+            _spareEntries = entries;
+        }
     }
+
+    [ThreadStatic] private static List<Entry>? _spareEntries;
+
+    private static readonly Comparison<Entry> CompareEntries = static (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Sequence.CompareTo(b.Sequence);
 
     private static void Collect(SceneObject obj, List<Entry> entries)
     {

@@ -315,9 +315,9 @@ public sealed class SceneObject
         foreach (var component in _components.ToArray())
         {
             if (component.IsDestroyed) continue;
-            var method = MethodCache.Find(component.GetType(), methodName, argument != null);
-            if (method == null) continue;
-            method.Invoke(component, method.GetParameters().Length == 0 ? null : [argument]);
+            var methods = NamedMethods.Of(component.GetType(), methodName);
+            if (argument != null && methods.WithArgument != null) methods.WithArgument.Invoke(component, [argument]);
+            else methods.WithoutArgument?.Invoke(component, null);
         }
     }
 
@@ -327,28 +327,31 @@ public sealed class SceneObject
     public override string ToString() => Name;
 }
 
-internal static class MethodCache
+/// <summary>The methods a component type has under a name, looked up once: reflection allocates on every query.</summary>
+internal sealed record NamedMethods(MethodInfo? WithoutArgument, MethodInfo? WithArgument, Type? ArgumentType)
 {
-    private static readonly Dictionary<(Type, string, bool), MethodInfo?> Cache = new();
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private static readonly Dictionary<(Type, string), NamedMethods> Cache = new();
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>A method by name taking no argument, or one argument when one is offered.</summary>
-    public static MethodInfo? Find(Type type, string name, bool withArgument)
+    /// <summary>The most derived parameterless and one-parameter methods of that name.</summary>
+    public static NamedMethods Of(Type type, string name)
     {
         lock (Cache)
         {
-            if (Cache.TryGetValue((type, name, withArgument), out var cached)) return cached;
-            MethodInfo? found = null;
-            for (var t = type; t != null && found == null; t = t.BaseType)
+            if (Cache.TryGetValue((type, name), out var cached)) return cached;
+            MethodInfo? none = null, one = null;
+            for (var t = type; t != null; t = t.BaseType)
             {
-                foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+                foreach (var m in t.GetMethods(Flags))
                 {
                     if (m.Name != name) continue;
                     var count = m.GetParameters().Length;
-                    if (count == 0 || (withArgument && count == 1)) { found = m; if (count == (withArgument ? 1 : 0)) break; }
+                    if (count == 0) none ??= m;
+                    else if (count == 1) one ??= m;
                 }
             }
-            Cache[(type, name, withArgument)] = found;
+            var found = new NamedMethods(none, one, one?.GetParameters()[0].ParameterType);
+            Cache[(type, name)] = found;
             return found;
         }
     }

@@ -16,6 +16,8 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, ITintTarget, ISp
     public string SortingLayer { get; set; } = SortingLayers.DefaultName;
     public int OrderInLayer { get; set; }
 
+    private SpriteCommand? _command;
+
     /// <summary>The sprite's rectangle in the object's local space (world units, y up, Y = bottom edge).</summary>
     public RectangleF LocalBounds
     {
@@ -37,6 +39,6 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, ITintTarget, ISp
         var quad = Quad.Transform(bounds, Owner.LocalToWorld * context.WorldToScreen);
         if (FlipX) quad = new Quad(quad.TopRight, quad.TopLeft, quad.BottomLeft, quad.BottomRight);
         if (FlipY) quad = new Quad(quad.BottomLeft, quad.BottomRight, quad.TopRight, quad.TopLeft);
-        context.List.AddSprite(sprite.Texture, sprite.Region, quad, Tint);
+        context.List.AddSprite(ref _command, sprite.Texture, sprite.Region, quad, Tint);
     }
 }

@@ -275,6 +275,32 @@ public class DrawListTests
     }
 
     [Fact]
+    public void StillWorldSpritesReuseTheirCommandsWhileMovedOrHiddenOnesChange()
+    {
+        var scene = new UIScene();
+        new SceneObject(scene.Runtime, "Camera").AddComponent<Camera2D>();
+        var sky = AddSprite(scene, "sky", "Background", 0);
+        var enemy = AddSprite(scene, "enemy", "Enemy", 0);
+        var coin = AddSprite(scene, "coin", "Coins", 0);
+
+        var first = Build(scene).Commands.ToArray();
+        enemy.Owner.LocalPosition += new Vector3(1f, 0f, 0f);
+        coin.Owner.SetActive(false);
+        var second = Build(scene).Commands.ToArray();
+        coin.Owner.SetActive(true);
+        enemy.OrderInLayer = -1;
+        enemy.SortingLayer = "Background";
+        var third = Build(scene).Commands.Select(Describe).ToArray();
+
+        Assert.Same(first[1], second[1]);
+        Assert.NotSame(first[2], second[2]);
+        Assert.Equal(((SpriteCommand)first[2]).Destination.TopLeft + new Vector2(128f, 0f), ((SpriteCommand)second[2]).Destination.TopLeft);
+        // Each frame sorts only what stands in it: nothing is left over from the frame before.
+        Assert.Equal(new[] { "push", "sky", "enemy", "pop" }, second.Select(Describe));
+        Assert.Equal(new[] { "push", "enemy", "sky", "coin", "pop" }, third);
+    }
+
+    [Fact]
     public void TheRecorderBuildsTheListAfterEveryHostFrame()
     {
         var scene = new UIScene();
