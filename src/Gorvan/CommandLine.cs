@@ -8,17 +8,22 @@ public sealed record CommandLine(
     int? Frames,
     string? ScreenshotPath,
     bool Headless,
-    bool SampleText = false)
+    bool SampleText = false,
+    string? Language = null,
+    bool MessagePopup = false)
 {
     public const string Usage =
-        "usage: Gorvan [--data-dir DIR] [--window WxH] [--frames N --screenshot FILE] [--headless] [--sample-text]";
+        "usage: Gorvan [--data-dir DIR] [--window WxH] [--frames N --screenshot FILE] [--headless] [--sample-text]\n"
+        + "              [--language CODE] [--message-popup]\n"
+        + "  --language CODE   shows the game in CODE (en, zh-CN, zh-CHT, ja, es-ES, th-TH) for this run only\n"
+        + "  --message-popup   (for tests) opens the message popup over the loading page and prints its labels at exit";
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
-        string? dataDir = null, screenshot = null;
+        string? dataDir = null, screenshot = null, language = null;
         int width = 540, height = 960;
         int? frames = null;
-        bool headless = false, sampleText = false;
+        bool headless = false, sampleText = false, messagePopup = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -29,6 +34,8 @@ public sealed record CommandLine(
                 case "--screenshot": screenshot = Value(); break;
                 case "--headless": headless = true; break;
                 case "--sample-text": sampleText = true; break;
+                case "--language": language = Value(); break;
+                case "--message-popup": messagePopup = true; break;
                 case "--frames":
                     var text = Value();
                     if (!int.TryParse(text, out var n) || n < 1) throw new ArgumentException($"--frames needs a positive whole number, not '{text}'.");
@@ -46,6 +53,7 @@ public sealed record CommandLine(
         }
         if (screenshot != null && frames == null) throw new ArgumentException("--screenshot needs --frames N (the frame to save).");
         if (screenshot != null && headless) throw new ArgumentException("--screenshot needs the window, not --headless.");
-        return new CommandLine(dataDir, width, height, frames, screenshot, headless, sampleText);
+        if (messagePopup && sampleText) throw new ArgumentException("--message-popup needs the game, not --sample-text.");
+        return new CommandLine(dataDir, width, height, frames, screenshot, headless, sampleText, language, messagePopup);
     }
 }

@@ -13,6 +13,8 @@ CommandLine options;
 try
 {
     options = CommandLine.Parse(args);
+    if (options.Language is { } code && GameTexts.EmbeddedTables().Find(code) == null)
+        throw new ArgumentException($"--language knows {string.Join(", ", GameTexts.EmbeddedTables().Codes.Order())}, not '{code}'.");
 }
 catch (ArgumentException e)
 {
@@ -27,6 +29,7 @@ Log.AttachFile(Path.Combine(dataDir, "gorvan.log"));
 Log.Info($"Data folder: {dataDir}");
 GameFonts.Install(FontLibrary.Shared);
 Preferences.Default = new Preferences(Path.Combine(dataDir, "preferences.json"));
+LanguageChoice.Override = options.Language;
 
 try
 {
@@ -43,9 +46,10 @@ static int RunHeadless(CommandLine options, string dataDir)
     var host = new HeadlessHost(randomSeed: null);
     var game = BuildScreen(host.Runtime, options, dataDir);
     host.StepFrames(options.Frames ?? 600);
+    var popupShown = ReportPopup(host.Runtime, options);
     host.Quit();
     game?.Shutdown();
-    return 0;
+    return popupShown ? 0 : 1;
 }
 
 static int RunWindow(CommandLine options, string dataDir)
@@ -67,16 +71,31 @@ static int RunWindow(CommandLine options, string dataDir)
         // Frames counted for a screenshot are of fixed length, so the same command draws the same picture.
         if (options.Frames != null) host.FixedFrameSeconds = 1f / 60f;
         var game = BuildScreen(host.Runtime, options, dataDir);
-        try { return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1; }
+        try { return host.Run(options.Frames, options.ScreenshotPath) & ReportPopup(host.Runtime, options) ? 0 : 1; }
         finally { game?.Shutdown(); }
     }
 }
 
 static GameLauncher? BuildScreen(Gorvan.Engine.Runtime runtime, CommandLine options, string dataDir)
 {
-    if (!options.SampleText) return GameLauncher.Launch(runtime, new LaunchOptions(dataDir));
+    if (!options.SampleText)
+    {
+        var game = GameLauncher.Launch(runtime, new LaunchOptions(dataDir));
+        if (options.MessagePopup) MessagePopupCheck.Attach(runtime, game.Container.Resolve<UIViewLoader>());
+        return game;
+    }
     SampleScreen.BuildSampleText(runtime, SampleLines());
     return null;
+}
+
+// False when the popup was asked for and never opened.
+static bool ReportPopup(Gorvan.Engine.Runtime runtime, CommandLine options)
+{
+    if (!options.MessagePopup) return true;
+    var lines = MessagePopupCheck.Report(runtime);
+    foreach (var line in lines) Console.WriteLine(line);
+    if (lines.Count == 0) Console.Error.WriteLine("The message popup did not open.");
+    return lines.Count > 0;
 }
 
 static List<(string Font, string Text)> SampleLines()

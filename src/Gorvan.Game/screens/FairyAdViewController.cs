@@ -211,6 +211,9 @@ public class FairyAdViewController : UIOverlayViewController
             new Vector2(0f, -20f), 24);
         view.closeButton = SkinFactory.CloseButton(card, "closeButton", new Vector2(1f, 1f));
 
+        // Every label takes the loaded language's font; the view writes their texts.
+        foreach (var label in root.GetComponentsInChildren<Label>(includeInactive: true)) label.Localised();
+
         view.watchButton.Clicked.Add(view.WatchVideo);
         view.collectButton.Clicked.Add(view.CollectReward);
         view.doubleButton.Clicked.Add(view.CollectDoubleReward);

@@ -139,4 +139,25 @@ public sealed class LanguageChoiceTests : IDisposable
 
         Assert.Equal(expected, new EnvironmentPhoneLanguage(name => variables.GetValueOrDefault(name)).Language);
     }
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("")]
+    public void An_override_is_shown_for_the_run_and_leaves_the_stored_code_alone(string stored)
+    {
+        if (stored.Length > 0) _prefs.SetString(LanguageChoice.PP_LANGUAGE, stored);
+        LanguageChoice.Override = "th-TH";
+        try
+        {
+            LanguageChoice.UpdateLanguageSetting(versionThai: false);
+        }
+        finally
+        {
+            LanguageChoice.Override = null;
+        }
+
+        Assert.Equal("th-TH", Loaded);
+        Assert.Equal(stored, _prefs.GetString(LanguageChoice.PP_LANGUAGE));
+        Assert.Equal(1, _changes);
+    }
 }

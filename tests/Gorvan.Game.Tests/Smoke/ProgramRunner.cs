@@ -40,19 +40,24 @@ internal static class ProgramRunner
     /// <summary>Runs the program with <paramref name="display"/> as its DISPLAY, without starting a virtual one.</summary>
     public static Result RunProgramOnDisplay(string display, params string[] args) => RunProgram(display, args);
 
-    private static Result RunProgram(string? display, string[] args)
+    /// <summary>Runs the program with extra environment variables.</summary>
+    public static Result RunProgramWith(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        RunProgram(null, args, environment);
+
+    private static Result RunProgram(string? display, string[] args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var dll = ProgramDll();
         var dataDir = Directory.CreateTempSubdirectory("gorvan-smoke-").FullName;
         try
         {
             string[] programArgs = [dll, "--data-dir", dataDir, .. args];
-            if (display != null || HasDisplay) return Run("dotnet", programArgs, TimeSpan.FromMinutes(2), display);
+            if (display != null || HasDisplay) return Run("dotnet", programArgs, TimeSpan.FromMinutes(2), display, environment);
             Assert.True(File.Exists("/usr/bin/xvfb-run"), "xvfb-run is missing: apt-get install -y xvfb xauth (as .ci/run does)");
             // Two virtual displays started at once can pick the same number; the loser tries again.
             for (var attempt = 1; ; attempt++)
             {
-                var result = Run("xvfb-run", ["-a", "-n", FirstDisplayToTry(), "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs], TimeSpan.FromMinutes(2));
+                var result = Run("xvfb-run", ["-a", "-n", FirstDisplayToTry(), "-s", "-screen 0 1024x1024x24", "dotnet", .. programArgs],
+                    TimeSpan.FromMinutes(2), environment: environment);
                 if (attempt == 3 || !LostItsVirtualDisplay(result)) return result;
                 Thread.Sleep(500 * attempt);
             }
@@ -72,7 +77,8 @@ internal static class ProgramRunner
         || result.Output.Contains("Failed to open display")
         || result.Output.Contains("cannot be reached");
 
-    private static Result Run(string file, IEnumerable<string> args, TimeSpan timeout, string? display = null)
+    private static Result Run(string file, IEnumerable<string> args, TimeSpan timeout, string? display = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(file)
         {
@@ -81,6 +87,7 @@ internal static class ProgramRunner
             UseShellExecute = false,
         };
         if (display != null) start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{file} did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();

@@ -59,6 +59,11 @@ public class WindowSmokeTests : IDisposable
     [InlineData(2, "--screenshot", "x.png")]
     [InlineData(2, "--bogus")]
     [InlineData(0, "--headless", "--frames", "5")]
+    [InlineData(0, "--headless", "--frames", "5", "--language", "th-TH")]
+    [InlineData(2, "--language", "xx-XX")]
+    [InlineData(2, "--language")]
+    [InlineData(2, "--message-popup", "--sample-text")]
+    [InlineData(1, "--headless", "--frames", "5", "--message-popup")] // too early for the loading page: no popup
     public void The_program_exits_with_a_code_that_tells_what_happened(int code, params string[] args)
     {
         var run = ProgramRunner.RunProgram(args);

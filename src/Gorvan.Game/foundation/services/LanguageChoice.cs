@@ -71,6 +71,9 @@ public static class LanguageChoice
 
     public static IPhoneLanguage Phone { get; set; } = new EnvironmentPhoneLanguage();
 
+    /// <summary>A code shown instead of the stored or picked one, for this run only: nothing is stored.</summary>
+    public static string? Override { get; set; }
+
     /// <summary>
     /// Applies the stored code unchanged, or on first start picks one from the edition and the phone's language
     /// and stores it; either way every listener is told the language changed.
@@ -79,7 +82,11 @@ public static class LanguageChoice
     {
         var prefs = Preferences.Default;
         var code = prefs.GetString(PP_LANGUAGE, "");
-        if (code.Length == 0)
+        if (!string.IsNullOrEmpty(Override))
+        {
+            GameTexts.Localizer.ChangeLanguage(Override);
+        }
+        else if (code.Length == 0)
         {
             code = versionThai ? "th-TH" : CodeOf(Phone.Language);
             GameTexts.Localizer.ChangeLanguage(code);

@@ -28,6 +28,10 @@ public static class TextKeys
     public const string STORE_NOT_READY_TITLE = "store_not_ready_title";
     public const string STORE_NOT_READY_MESSAGE = "store_not_ready_message";
 
+    // The two faces of the battle screen's boss-fight button.
+    public const string FIGHT_BOSS = "fight_boss";
+    public const string LEAVE_BATTLE = "leave_battle";
+
     /// <summary>The loading screens' tips, in display order.</summary>
     public static readonly IReadOnlyList<string> LOADING_TIPS =
     [
@@ -64,4 +68,29 @@ public static class TextKeys
         "active_skill_1_desc", "active_skill_2_desc", "active_skill_3_desc", "active_skill_4_desc", "active_skill_5_desc",
         "active_skill_6_desc",
     ];
+
+    /// <summary>World names shown on the battle screen and the world-change overlay: keyed by the sky's name.</summary>
+    public static readonly IReadOnlyList<string> WORLD_NAMES = Numbered("bg", 1, 8, "");
+
+    /// <summary>Names on the hit-point bar: the treasure chest (000) and the normal enemies.</summary>
+    public static readonly IReadOnlyList<string> ENEMY_NAMES = Numbered("Enemy_", 0, 31, "_name");
+
+    /// <summary>Names on the hit-point bar of the mini bosses.</summary>
+    public static readonly IReadOnlyList<string> MINI_BOSS_NAMES = Numbered("Sv_", 1, 13, "_name");
+
+    // The heroines' ids, as their boss and gallery keys write them.
+    private static readonly IReadOnlyList<string> HEROINE_IDS =
+        [.. Enumerable.Range(1, 30).Select(Three), "097", "098"];
+
+    /// <summary>Names on the hit-point bar of the heroine bosses.</summary>
+    public static readonly IReadOnlyList<string> HEROINE_BOSS_NAMES = [.. HEROINE_IDS.Select(id => "Boss_" + id + "_name")];
+
+    /// <summary>The heroines' names and titles in the field guide.</summary>
+    public static readonly IReadOnlyList<string> HEROINE_NAMES = [.. HEROINE_IDS.Select(id => "QZ_gorvan_name_" + id)];
+    public static readonly IReadOnlyList<string> HEROINE_TYPES = [.. HEROINE_IDS.Select(id => "QZ_gorvan_" + id)];
+
+    private static string Three(int n) => n.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static List<string> Numbered(string prefix, int first, int last, string suffix) =>
+        [.. Enumerable.Range(first, last - first + 1).Select(n => prefix + Three(n) + suffix)];
 }

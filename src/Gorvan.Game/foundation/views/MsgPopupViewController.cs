@@ -57,6 +57,8 @@ public class MsgPopupViewController : UIOverlayViewController
         popup.txt_message = SkinFactory.Text(card, "txt_message", new Vector2(0.5f, 0.5f), new Vector2(540f, 240f), new Vector2(0f, 20f), 30);
         popup.btn = SkinFactory.Button(card, "btn", "", new Vector2(0.5f, 0f), new Vector2(260f, 96f), new Vector2(0f, 34f), labelName: "txt_btn");
         popup.txt_btn = popup.btn.Owner.FindChild("txt_btn")!.GetComponent<Label>()!;
+        // The labels take the loaded language's font; their texts come from InputMsg.
+        foreach (var label in new[] { popup.txt_title, popup.txt_message, popup.txt_btn }) label.Owner.AddComponent<ChangeLanguageListener>();
         return root;
     }
 }

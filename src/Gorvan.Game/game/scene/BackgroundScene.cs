@@ -93,6 +93,7 @@ public static class BackgroundScene
         label.HorizontalAlign = HorizontalAlign.Center;
         label.VerticalAlign = VerticalAlign.Middle;
         labelObject.AddComponent<TextShadow>().Color = Color.Black.WithAlpha(0.6f);
+        labelObject.AddComponent<ChangeLanguageListener>();
         var controller = root.AddComponent<BGEffectOverlayController>();
         controller.bgNameLabel = label;
 

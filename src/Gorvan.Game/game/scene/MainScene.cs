@@ -184,6 +184,7 @@ public static class MainScene
         gm.currentWaveText = Text(runtime, bar, "WaveText", new Vector2(0.5f, 1f), new Vector2(200f, 30f), new Vector2(0f, -50f), 24, Color.White);
         gm.currentWorldNameText = Text(runtime, bar, "WorldNameText", new Vector2(1f, 0f), new Vector2(200f, 28f), new Vector2(-18f, 12f), 20, Color.White);
         gm.currentWorldNameText.HorizontalAlign = HorizontalAlign.Right;
+        gm.currentWorldNameText.Owner.AddComponent<ChangeLanguageListener>();
 
         gm.goldText = Text(runtime, bar, "GoldText", new Vector2(0.5f, 0f), new Vector2(300f, 56f), new Vector2(0f, 10f), 48, Gold);
         gm.goldImage = Icon(runtime, bar, "GoldImage", Gold, new Vector2(0.5f, 0f), 44f, new Vector2(-120f, 16f));
@@ -234,6 +235,7 @@ public static class MainScene
         // Just above the enemy, whose top is about 2.1 world units (270 px) above the middle.
         gm.enemyName = Node(runtime, hud, "EnemyName", new Vector2(0.5f, 0.5f), new Vector2(500f, 40f), new Vector2(0f, 360f));
         TextOn(gm.enemyName, 30, Color.White);
+        gm.enemyName.AddComponent<ChangeLanguageListener>();
         var fillImage = SkinFactory.ProgressBar(hud, "EnemyHPBar", new Vector2(0.5f, 0.5f), new Vector2(420f, 36f), new Vector2(0f, 318f), SkinPalette.HitPoints);
         var slider = fillImage.Owner.Parent!;
         var bar = slider.AddComponent<Slider>();
@@ -262,8 +264,10 @@ public static class MainScene
         gm.bossFightButton = SkinFactory.Button(hud, "BossFightButton", "", new Vector2(1f, 1f), new Vector2(190f, 70f), new Vector2(-16f, -166f),
             SkinButtonStyle.Primary, 28, labelName: "face");
         var button = gm.bossFightButton.Owner;
-        SkinFactory.Text(button, "fight_boss", new Vector2(0.5f, 0.5f), new Vector2(170f, 54f), new Vector2(0f, 3f), 28).Text = "Fight Boss";
-        SkinFactory.Text(button, "leave_battle", new Vector2(0.5f, 0.5f), new Vector2(170f, 54f), new Vector2(0f, 3f), 28).Text = "Leave";
+        SkinFactory.Text(button, "fight_boss", new Vector2(0.5f, 0.5f), new Vector2(170f, 54f), new Vector2(0f, 3f), 28)
+            .Owner.AddComponent<ChangeLanguageListener>().id = TextKeys.FIGHT_BOSS;
+        SkinFactory.Text(button, "leave_battle", new Vector2(0.5f, 0.5f), new Vector2(170f, 54f), new Vector2(0f, 3f), 28)
+            .Owner.AddComponent<ChangeLanguageListener>().id = TextKeys.LEAVE_BATTLE;
         MarkerOn(runtime, button);
         gm.bossFightButton.Clicked.Add(gm.BossFightButtonPressed);
         button.SetActive(false);
