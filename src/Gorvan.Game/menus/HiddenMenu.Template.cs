@@ -71,7 +71,9 @@ public partial class HiddenMenu
                 menu.PlayButtonSound();
                 menu.ShowHiddenMenu(index);
             });
-            button.Owner.FindChild("txt")!.GetComponent<Label>()!.Localised(TabTextKeys[tab]);
+            var caption = button.Owner.FindChild("txt")!.GetComponent<Label>()!.Localised(TabTextKeys[tab]);
+            // Japanese captions run to eight full-width characters; a smaller size keeps them on one line.
+            caption.Owner.GetComponent<ChangeLanguageListener>()!.jaFontSize = 19;
             AddTutorialSymbol(button.Owner, new Vector2(0.5f, 1f), new Vector2(0f, 10f));
             menu.menuButton[tab] = button.Owner;
         }

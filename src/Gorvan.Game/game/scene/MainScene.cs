@@ -235,6 +235,10 @@ public static class MainScene
         // Just above the enemy, whose top is about 2.1 world units (270 px) above the middle.
         gm.enemyName = Node(runtime, hud, "EnemyName", new Vector2(0.5f, 0.5f), new Vector2(500f, 40f), new Vector2(0f, 360f));
         TextOn(gm.enemyName, 30, Color.White);
+        // The name floats over a light sky: an outline keeps it readable.
+        var nameOutline = gm.enemyName.GetComponent<TextShadow>()!;
+        nameOutline.Outline = true;
+        nameOutline.Color = SkinPalette.TextShadow;
         gm.enemyName.AddComponent<ChangeLanguageListener>();
         var fillImage = SkinFactory.ProgressBar(hud, "EnemyHPBar", new Vector2(0.5f, 0.5f), new Vector2(420f, 36f), new Vector2(0f, 318f), SkinPalette.HitPoints);
         var slider = fillImage.Owner.Parent!;
