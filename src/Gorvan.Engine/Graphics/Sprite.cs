@@ -18,8 +18,9 @@ public sealed class Sprite(string name, Texture texture, RectangleF region, Vect
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
 
-    public static Sprite Whole(Texture texture, float pixelsPerUnit = 100f) =>
-        new(texture.Name, texture, new RectangleF(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+    /// <summary>The whole texture as one sprite, pivoted at its centre unless told otherwise.</summary>
+    public static Sprite Whole(Texture texture, float pixelsPerUnit = 100f, Vector2? pivot = null) =>
+        new(texture.Name, texture, new RectangleF(0, 0, texture.Width, texture.Height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit);
 }
 
 /// <summary>Widths of a sprite's edges in texture pixels (y up: bottom is the lower edge of the image as shown).</summary>

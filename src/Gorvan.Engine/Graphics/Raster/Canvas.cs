@@ -292,5 +292,9 @@ public sealed class Canvas
 
     public Texture ToTexture(string name) => Texture.FromPixels(name, Width, Height, (byte[])Pixels.Clone());
 
+    /// <summary>The whole canvas as one sprite; see <see cref="Sprite.Whole"/>.</summary>
+    public Sprite ToSprite(string name, float pixelsPerUnit = 100f, System.Numerics.Vector2? pivot = null) =>
+        Sprite.Whole(ToTexture(name), pixelsPerUnit, pivot);
+
     public byte[] EncodePng() => PngEncoder.Encode(Width, Height, Pixels);
 }

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Gorvan.Engine.Graphics;
 using Gorvan.Engine.Graphics.Raster;
@@ -34,31 +33,29 @@ public static class HeroFigureArt
         lock (Gate)
         {
             if (!Figures.TryGetValue(heroIdx, out var sprite))
-                Figures[heroIdx] = sprite = ToSprite("hero_" + (heroIdx + 1).ToString("000"), DrawFigure(heroIdx), new Vector2(0.5f, 0.04f));
+                Figures[heroIdx] = sprite = DrawFigure(heroIdx).ToSprite("hero_" + (heroIdx + 1).ToString("000"), PixelsPerUnit, new Vector2(0.5f, 0.04f));
             return sprite;
         }
     }
 
     public static Sprite Grave
     {
-        get { lock (Gate) return _grave ??= ToSprite("hero_grave", DrawGrave(), new Vector2(0.5f, 0.04f)); }
+        get { lock (Gate) return _grave ??= DrawGrave().ToSprite("hero_grave", PixelsPerUnit, new Vector2(0.5f, 0.04f)); }
     }
 
     public static Sprite Ledge
     {
-        get { lock (Gate) return _ledge ??= ToSprite("hero_ledge", DrawLedge(), new Vector2(0.5f, 0.7f)); }
+        get { lock (Gate) return _ledge ??= DrawLedge().ToSprite("hero_ledge", PixelsPerUnit, new Vector2(0.5f, 0.7f)); }
     }
 
     public static Sprite Spark
     {
-        get { lock (Gate) return _spark ??= ToSprite("hero_spark", DrawSpark(), new Vector2(0.5f, 0.5f)); }
+        get { lock (Gate) return _spark ??= DrawSpark().ToSprite("hero_spark", PixelsPerUnit, new Vector2(0.5f, 0.5f)); }
     }
 
     /// <summary>The hero's signature colour: hues spread by the golden angle so neighbours differ.</summary>
     public static Color Signature(int heroIdx) => ColorMath.FromHsv(heroIdx * 137.508f % 360f, 0.62f, 0.86f);
 
-    private static Sprite ToSprite(string name, Canvas canvas, Vector2 pivot) =>
-        new(name, canvas.ToTexture(name), new RectangleF(0, 0, canvas.Width, canvas.Height), pivot, PixelsPerUnit);
 
     private static Color OutlineOf(Color fill) => Color.Lerp(fill, Ink, 0.78f);
 

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Gorvan.Engine.Animation;
 using Gorvan.Engine.Graphics;
@@ -78,7 +77,7 @@ public static class BossTextEffectScene
                 var band = Shape.Polygon(new(2, 6), new(298, 6), new(284, 30), new(298, 54), new(2, 54), new(16, 30));
                 c.FillOutlined(band, Paint.Vertical(6, 54, Color.White, Color.FromHex("C8C8D0")), Color.FromHex("2A2238"), 2.6f);
                 c.Highlight(band, 0.35f);
-                return _ribbon = ToSprite("banner_ribbon", c);
+                return _ribbon = c.ToSprite("banner_ribbon");
             }
         }
     }
@@ -99,7 +98,7 @@ public static class BossTextEffectScene
                     c.FillOutlined(Shape.Capsule(P(58, 76), P(78, 56), 4, 4), Color.FromHex("E8B44F"), Color.FromHex("2A2238"), 2.6f);
                     c.FillOutlined(Shape.Capsule(P(72, 74), P(86, 88), 4, 4), Color.FromHex("8A5A3A"), Color.FromHex("2A2238"), 2.6f);
                 }
-                return _swords = ToSprite("banner_swords", c);
+                return _swords = c.ToSprite("banner_swords");
             }
         }
     }
@@ -115,11 +114,9 @@ public static class BossTextEffectScene
                 var body = Shape.Polygon(new(16, 12), new(80, 12), new(80, 46), new(48, 88), new(16, 46));
                 var crack = Shape.Polygon(new(46, 10), new(54, 10), new(44, 40), new(56, 56), new(46, 90), new(42, 90), new(48, 58), new(36, 40));
                 c.FillOutlined(body.Subtract(crack), Paint.Vertical(12, 88, Color.FromHex("D8DCE6"), Color.FromHex("8E96A8")), Color.FromHex("2A2238"), 2.6f);
-                return _shield = ToSprite("banner_shield", c);
+                return _shield = c.ToSprite("banner_shield");
             }
         }
     }
 
-    private static Sprite ToSprite(string name, Canvas c) =>
-        new(name, c.ToTexture(name), new RectangleF(0, 0, c.Width, c.Height), new Vector2(0.5f, 0.5f), 100f);
 }

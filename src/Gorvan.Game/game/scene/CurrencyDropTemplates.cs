@@ -90,7 +90,6 @@ public static class CurrencyDropTemplates
             pixels[i + 2] = color.B;
             pixels[i + 3] = d > 0.95f ? (byte)(255 * (1f - d) * 20f) : (byte)255;
         }
-        var texture = Texture.FromPixels(name, size, size, pixels);
-        return new Sprite(name, texture, new System.Drawing.RectangleF(0, 0, size, size), new Vector2(0.5f, 0.5f), 120f);
+        return Sprite.Whole(Texture.FromPixels(name, size, size, pixels), 120f);
     }
 }

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Gorvan.Engine;
 using Gorvan.Engine.Animation;
@@ -53,7 +52,7 @@ public static class EffectTemplates
                 var c = new Canvas(64, 64);
                 c.Fill(Shape.Circle(32, 32, 30), Paint.Radial(new(32, 32), 30, Color.White, Color.FromHex("9FE8FF").WithAlpha(0f)));
                 c.Fill(Shape.Circle(32, 32, 11), Paint.Radial(new(28, 28), 12, Color.White, Color.FromHex("C8F4FF")));
-                return _orb = new Sprite("effect_orb", c.ToTexture("effect_orb"), new RectangleF(0, 0, 64, 64), new Vector2(0.5f, 0.5f), 100f);
+                return _orb = c.ToSprite("effect_orb");
             }
         }
     }

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Gorvan.Engine;
 using Gorvan.Engine.Animation;
@@ -165,7 +164,7 @@ public static class TreasureFairyScene
     {
         var canvas = new Canvas(w, h);
         draw(canvas);
-        return new Sprite(name, canvas.ToTexture(name), new RectangleF(0, 0, w, h), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+        return canvas.ToSprite(name, pixelsPerUnit);
     }
 
     private static readonly Color Outline = Color.FromHex("#3A2350");
