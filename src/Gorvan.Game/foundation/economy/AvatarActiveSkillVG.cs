@@ -45,7 +45,7 @@ public class ShadowCloneASVG : AvatarActiveSkillVG
 
     public override double PriceForUpgradingToLevel(int lv) => SkillPrice(lv, BASE_COST, MULTIPLIER);
 
-    public override double EffectValue => 3 * GetBalance() + 4;
+    public override double EffectValue => DamageFormulas.ActiveSkillShadowCloneTapsPerSecondForSkillLevel(GetBalance());
 }
 
 public class CriticalStrikeASVG : AvatarActiveSkillVG
@@ -71,7 +71,7 @@ public class WarCryASVG : AvatarActiveSkillVG
 
     public override double PriceForUpgradingToLevel(int lv) => SkillPrice(lv, BASE_COST, MULTIPLIER);
 
-    public override double EffectValue => (50 * GetBalance() + 100) / 100.0;
+    public override double EffectValue => DamageFormulas.ActiveSkillWarCryIncreaseForSkillLevel(GetBalance());
 }
 
 public class BerserkerRageASVG : AvatarActiveSkillVG
@@ -84,7 +84,7 @@ public class BerserkerRageASVG : AvatarActiveSkillVG
 
     public override double PriceForUpgradingToLevel(int lv) => SkillPrice(lv, BASE_COST, MULTIPLIER);
 
-    public override double EffectValue => (30 * GetBalance() + 40) / 100.0;
+    public override double EffectValue => DamageFormulas.ActiveSkillBerserkerRageIncreaseForSkillLevel(GetBalance());
 }
 
 public class HandOfMidasASVG : AvatarActiveSkillVG
@@ -97,5 +97,6 @@ public class HandOfMidasASVG : AvatarActiveSkillVG
 
     public override double PriceForUpgradingToLevel(int lv) => SkillPrice(lv, BASE_COST, MULTIPLIER);
 
-    public override double EffectValue => (5 * GetBalance() + 10) / 100.0 * (1 + ArtifactVG.SpiritEffect("ZS014"));
+    public override double EffectValue =>
+        DamageFormulas.ActiveSkillHandOfMidasForSkillLevel(GetBalance()) * (1 + ArtifactVG.SpiritEffect("ZS014"));
 }
